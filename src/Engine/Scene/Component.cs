@@ -1,0 +1,95 @@
+namespace StreetGrill.Engine.Scene;
+
+/// <summary>
+/// Base of everything that lives on a <see cref="GameObject"/>.
+///
+/// Lifecycle contract (every game behaviour relies on this order):
+/// 1. <see cref="Awake"/> once, when the component is added to an object that is active in the
+///    hierarchy, or else at the object's first activation. Objects built from a template get
+///    Awake only after the whole template has been built.
+/// 2. <see cref="OnEnable"/> each time it becomes enabled and active in the hierarchy (right after Awake the first time).
+/// 3. <see cref="Start"/> once, at the start of the next frame after its first enable, before any per-frame call.
+/// 4. Per frame, opt-in through interfaces: <see cref="IFixedUpdatable"/> (0.02 s steps, before the frame's updates),
+///    <see cref="IUpdatable"/>, then routines and delayed calls, then engine systems (tweens, triggers), then
+///    <see cref="ILateUpdatable"/>.
+/// 5. <see cref="OnDisable"/> when it stops being enabled or active in the hierarchy.
+/// 6. <see cref="OnDestroy"/> at the end of the frame in which it was destroyed (only if it was ever awoken).
+/// Routines owned by a component stop when its object is deactivated or it is destroyed; a disabled
+/// component keeps its routines, as the original engine does.
+/// </summary>
+public abstract class Component
+{
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool DestroyMarked;
+    internal int UpdateSlot = -1;
+    internal int LateSlot = -1;
+    internal int FixedSlot = -1;
+    internal bool TickQueued;
+    internal List<Routine>? OwnedRoutines;
+    internal List<DelayedCall>? OwnedCalls;
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public World World => GameObject.World;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || IsDestroyed || !GameObject.ActiveInHierarchy) return;
+            if (value) World.EnableComponent(this);
+            else World.DisableComponent(this);
+        }
+    }
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => World.Routines.Start(routine, this);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        var owned = OwnedRoutines;
+        if (owned == null) return;
+        for (int i = owned.Count - 1; i >= 0; i--) owned[i].Stop();
+        owned.Clear();
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>; cancelled when this component is destroyed.</summary>
+    public DelayedCall Delay(float seconds, Action action, bool realtime = false) =>
+        World.Calls.Schedule(seconds, action, realtime, this);
+
+    public void CancelAllDelays()
+    {
+        var owned = OwnedCalls;
+        if (owned == null) return;
+        for (int i = owned.Count - 1; i >= 0; i--) owned[i].Cancel();
+        owned.Clear();
+    }
+
+    public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
+}

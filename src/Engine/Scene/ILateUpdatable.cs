@@ -1,0 +1,7 @@
+namespace StreetGrill.Engine.Scene;
+
+/// <summary>Opt-in work after the frame's updates, routines and engine systems (cameras follow here).</summary>
+public interface ILateUpdatable
+{
+    void LateUpdate();
+}
