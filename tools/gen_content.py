@@ -34,10 +34,10 @@ LANGS = ["ChineseSimplified", "ChineseTraditional", "English", "Japan", "Korean"
 LOC = {}
 
 
-def loc(texts):
-    """Registers one text in seven languages and returns its key."""
+def loc(texts, key=None):
+    """Registers one text in seven languages and returns its key (the Chinese text unless given)."""
     assert len(texts) == 7, texts
-    key = texts[0]
+    key = key or texts[0]
     old = LOC.get(key)
     if old is not None and old != list(texts):
         raise SystemExit(f"localisation key {key!r} has two meanings:\n  {old}\n  {list(texts)}")
@@ -742,8 +742,10 @@ def main():
         write(name, records)
     import content_ui  # noqa: E402  (UI texts the panels and zones look up)
     for texts in content_ui.UI_TEXTS:
-        loc(texts)
+        key = texts[0]
+        loc([content_ui.SHOWN.get(key, key)] + texts[1:], key=key)
     write("Localization", [dict(zip(["Key"] + LANGS, [key] + texts)) for key, texts in LOC.items()])
+    assert all(k == v[0] or k in content_ui.SHOWN for k, v in LOC.items())
     with open(os.path.join(ROOT, "tools", "unlock_plan.json"), "w", encoding="utf-8", newline="\n") as f:
         json.dump(unlock_plan(steps, gate_of), f, ensure_ascii=False, indent=1)
         f.write("\n")
