@@ -52,12 +52,15 @@ def f32(x):
 # --------------------------------------------------------------------------------------
 # The purchase plan. Stages: (name, first price, last price, player level at start, at end).
 STAGES = {
-    "stall": (15, 1_500, 1, 3),
-    "dine": (2_000, 100_000, 3, 10),
-    "roast": (120_000, 1_000_000, 10, 16),
-    "foil": (1_200_000, 8_000_000, 16, 23),
-    "sea": (10_000_000, 60_000_000, 23, 32),
+    "stall": (30, 3_000, 1, 3),
+    "dine": (4_000, 200_000, 3, 10),
+    "roast": (240_000, 2_000_000, 10, 16),
+    "foil": (2_400_000, 16_000_000, 16, 23),
+    "sea": (20_000_000, 120_000_000, 23, 32),
 }
+# Sale prices of the dish table are doubled so that even the cheapest dish gains a whole coin
+# per level (10 % of 10); the stage prices above are scaled to match.
+SELL_SCALE = 2
 # Rooms cost more than one step inside them; dishes slightly less.
 KIND_FACTOR = {"room": 2.5, "eq": 1.0, "food": 0.8}
 GOLD_ROOMS = {"小游戏烤架": 30, "驻唱间": 800}
@@ -224,6 +227,7 @@ def build_food(steps):
     records = []
     for row in FOODS:
         name, slug, fam, ftype, sell, stock, levels, base_num = row[:8]
+        sell *= SELL_SCALE
         tab = food_tab(row)
         sort_in_tab[tab] = sort_in_tab.get(tab, 0) + 1
         gain = [sale_price(sell, 1)] + [sale_price(sell, lv + 1) - sale_price(sell, lv) for lv in range(1, levels)]
