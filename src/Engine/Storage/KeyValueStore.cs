@@ -293,6 +293,9 @@ public sealed class KeyValueStore : IDisposable
             return null;
         }
 
+        damage = CheckHeader(file);
+        if (damage != null) return null;
+
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = file,
@@ -305,15 +308,22 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             connection.Open();
-            string mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string ?? "";
-            // Without WAL (some network file systems) each commit must be synced to be safe.
-            Execute(connection, string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase)
-                ? "PRAGMA synchronous=NORMAL"
-                : "PRAGMA synchronous=FULL");
-
+            // Check before changing anything: a damaged file must be moved aside exactly as it was found, so
+            // closing this connection must not fold the WAL into it or delete the WAL.
+            SetCheckpointOnClose(connection, false);
             string check = Scalar(connection, "PRAGMA quick_check") as string ?? "";
-            if (check != "ok") damage = "integrity check: " + FirstLine(check);
-            else damage = CheckSchema(connection);
+            damage = check == "ok" ? CheckSchema(connection) : "integrity check: " + FirstLine(check);
+            if (damage == null)
+            {
+                string mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string ?? "";
+                // Without WAL (some network file systems) each commit must be synced to be safe.
+                Execute(connection, string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase)
+                    ? "PRAGMA synchronous=NORMAL"
+                    : "PRAGMA synchronous=FULL");
+                if (CountTables(connection) == 0)
+                    Execute(connection, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
+                SetCheckpointOnClose(connection, true);
+            }
 
             if (damage == null) return connection;
         }
@@ -330,7 +340,7 @@ public sealed class KeyValueStore : IDisposable
         return null;
     }
 
-    /// <summary>Null when the prefs table is right (created when the file is empty), else what is wrong.</summary>
+    /// <summary>Null when the prefs table is right or the file holds no tables yet, else what is wrong.</summary>
     private static string? CheckSchema(SqliteConnection connection)
     {
         int columns = 0;
@@ -347,16 +357,37 @@ public sealed class KeyValueStore : IDisposable
                 else if (name == "value") valueOk = reader.GetInt64(2) == 0;
             }
         }
-        if (columns == 0)
-        {
-            long tables = (long)(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'") ?? 0L);
-            if (tables > 0) return "it holds other tables and no prefs table";
-            Execute(connection, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
-            return null;
-        }
+        if (columns == 0) return CountTables(connection) > 0 ? "it holds other tables and no prefs table" : null;
         if (columns != 2 || !keyOk || !valueOk) return "the prefs table has the wrong columns";
         return null;
     }
+
+    /// <summary>Null when the file is absent, empty or starts like an SQLite database; else the reason.</summary>
+    private static string? CheckHeader(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists || info.Length == 0) return null;
+            Span<byte> head = stackalloc byte[16];
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            int read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            return read == head.Length && head.SequenceEqual("SQLite format 3\0"u8) ? null : "not an SQLite database";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read: " + e.Message;
+        }
+    }
+
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool on)
+    {
+        var handle = connection.Handle;
+        if (handle != null) SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
+    }
+
+    private static long CountTables(SqliteConnection connection) =>
+        (long)(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'") ?? 0L);
 
     private static bool IsDamage(SqliteException e, string file)
     {
