@@ -34,6 +34,8 @@ public sealed class WindowHost : IDisposable
     public void Open()
     {
         if (IsOpen) return;
+        var why = DisplayProbe.WhyNoDisplay();
+        if (why != null) throw new WindowHostException($"Could not open a window: {why}. Run with --headless, or under xvfb-run.");
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -41,7 +43,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
-            throw new WindowHostException("Could not open a window (no display? set DISPLAY, or run with --headless).");
+            throw new WindowHostException("Could not open a window: the graphics system did not start. Run with --headless, or under xvfb-run.");
         IsOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.TargetFps);

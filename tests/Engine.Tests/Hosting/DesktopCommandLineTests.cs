@@ -63,6 +63,20 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
+    public void Without_a_display_the_window_run_stops_with_one_line_and_exit_1()
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        var r = DesktopExe.Run(Timeout, env, "--frames", "5", "--data", Path.Combine(Path.GetTempPath(), "streetgrill-nodisplay"));
+
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Equal(1, r.ExitCode);
+        var line = Assert.Single(r.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Could not open a window", line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_0()
     {
         var r = DesktopExe.Run(Timeout, "--help");
