@@ -49,7 +49,14 @@ public static class Program
         {
             var host = new HeadlessHost(world);
             Boot.Start(world, options, dataDir);
-            host.RunFrames(options.Frames!.Value);
+            try
+            {
+                host.RunFrames(options.Frames!.Value);
+            }
+            finally
+            {
+                Boot.Stop();
+            }
             return 0;
         }
 
@@ -57,7 +64,14 @@ public static class Program
         window.Open();
         window.Attach(world);
         Boot.Start(world, options, dataDir);
-        window.Run(world, options.Frames ?? 0, options.ScreenshotPath);
+        try
+        {
+            window.Run(world, options.Frames ?? 0, options.ScreenshotPath);
+        }
+        finally
+        {
+            Boot.Stop();
+        }
         if (window.LastScreenshot != null) Console.WriteLine($"Screenshot saved to {window.LastScreenshot}");
         return 0;
     }
