@@ -199,7 +199,7 @@ public sealed class UIText : Graphic
         }
     }
 
-    private static bool Drawable(in PlacedGlyph g) => g.Codepoint > 32 && g.Codepoint != 0x3000 && g.Codepoint != 0x200B;
+    private static bool Drawable(in PlacedGlyph g) => g.Missing || (g.Codepoint > 32 && g.Codepoint != 0x3000 && g.Codepoint != 0x200B);
 
     private void PrepareGlyphs(UIFont font, IReadOnlyList<PlacedGlyph> glyphs, float px)
     {
