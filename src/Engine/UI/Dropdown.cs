@@ -138,7 +138,7 @@ public sealed class Dropdown : Selectable
         lr.Pivot = up ? new Vector2(0f, 0f) : new Vector2(0f, 1f);
         lr.SizeDelta = new Vector2(bounds.Width, height);
         lr.AnchoredPosition = up ? new Vector2(bounds.X, bounds.Y + bounds.Height) : new Vector2(bounds.X, bounds.Y);
-        var bg = list.AddComponent<Image>();
+        var bg = list.AddComponent<UIImage>();
         bg.Color = ListColor;
         bg.CornerRadius = 18f;
         var scroll = list.AddComponent<ScrollRect>();
@@ -178,13 +178,13 @@ public sealed class Dropdown : Selectable
         var go = new GameObject(World, "Item " + index, parent);
         var r = go.AddComponent<UIRect>();
         r.SizeDelta = new Vector2(0f, ItemHeight);
-        var bg = go.AddComponent<Image>();
+        var bg = go.AddComponent<UIImage>();
         bg.Color = new Color(255, 255, 255, 0);
         var toggle = go.AddComponent<Toggle>();
 
         var mark = new GameObject(World, "Selected", go.Transform);
         mark.AddComponent<UIRect>().SetStretch();
-        var markImage = mark.AddComponent<Image>();
+        var markImage = mark.AddComponent<UIImage>();
         markImage.Color = SelectedItemColor;
         markImage.CornerRadius = 12f;
         markImage.RaycastTarget = false;

@@ -15,7 +15,7 @@ public class InputRoutingTests
         var s = new UIScene();
         var log = new List<string>();
         var r = s.Element("btn", new Vector2(200, 100), parent: s.Canvas.GetLayer(layer));
-        s.With<Image>(r);
+        s.With<UIImage>(r);
         var b = s.With<Button>(r);
         b.OnClick.AddListener(() => log.Add("click"));
         s.Frame();
@@ -68,7 +68,7 @@ public class InputRoutingTests
         var (s, _, log) = SceneWithButton(UILayer.Common);
         // A popup on a higher layer covering the button.
         var popup = s.Element("popup", new Vector2(400, 400), parent: s.Canvas.GetLayer(UILayer.PopUI));
-        s.With<Image>(popup);
+        s.With<UIImage>(popup);
         var popupButton = s.With<Button>(popup);
         popupButton.OnClick.AddListener(() => log.Add("popup"));
         s.Frame();
@@ -105,7 +105,7 @@ public class InputRoutingTests
     {
         var (s, _, log) = SceneWithButton();
         var cover = s.Element("cover", new Vector2(300, 300), parent: s.Canvas.GetLayer(UILayer.PopUI));
-        s.With<Image>(cover);
+        s.With<UIImage>(cover);
         var coverButton = s.With<Button>(cover);
         coverButton.OnClick.AddListener(() => log.Add("cover"));
         var group = s.With<CanvasGroup>(cover);
@@ -123,7 +123,7 @@ public class InputRoutingTests
     {
         var (s, _, log) = SceneWithButton();
         var cover = s.Element("cover", new Vector2(300, 300), parent: s.Canvas.GetLayer(UILayer.PopUI));
-        s.With<Image>(cover);
+        s.With<UIImage>(cover);
         var group = s.With<CanvasGroup>(cover);
         group.Alpha = 0f;
         s.Frame();
@@ -159,7 +159,7 @@ public class InputRoutingTests
         var view = s.Element("view", new Vector2(200, 200));
         s.With<Mask>(view);
         var child = s.Element("child", new Vector2(200, 200), new Vector2(0, 300), view.Transform);
-        s.With<Image>(child);
+        s.With<UIImage>(child);
         int clicks = 0;
         s.With<Button>(child).OnClick.AddListener(() => clicks++);
         s.Frame();
@@ -180,13 +180,13 @@ public class InputRoutingTests
     {
         var s = new UIScene();
         var view = s.Element("view", new Vector2(400, 400));
-        s.With<Image>(view);
+        s.With<UIImage>(view);
         var scroll = s.With<ScrollRect>(view);
         scroll.Inertia = false;
         var content = s.Element("content", new Vector2(400, 1000), parent: view.Transform, anchor: new Vector2(0.5f, 1));
         scroll.Content = content;
         var row = s.Element("row", new Vector2(400, 100), parent: content.Transform, anchor: new Vector2(0.5f, 1));
-        s.With<Image>(row);
+        s.With<UIImage>(row);
         var rowButton = s.With<Button>(row);
         int clicks = 0;
         rowButton.OnClick.AddListener(() => clicks++);
