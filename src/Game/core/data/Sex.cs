@@ -1,0 +1,8 @@
+namespace StreetGrill.Game.Core.Data;
+
+public enum Sex
+{
+    None = 0,
+    Male = 1,
+    Female = 2,
+}
