@@ -13,6 +13,7 @@ internal sealed partial class TweenCore
     private const double Epsilon = 1e-6;
 
     internal int Version;
+    internal int CreatedFrame;
     internal TweenSystem System = null!;
     internal TweenKind Kind;
 
@@ -22,6 +23,8 @@ internal sealed partial class TweenCore
     internal Transform? Tf;
     internal IAlphaTarget? AlphaTarget;
     internal IFillAmountTarget? FillTarget;
+    internal IMaterialTarget? MaterialTarget;
+    internal string? MaterialProperty;
 
     internal Vector4 From;
     internal Vector4 To;
@@ -127,7 +130,8 @@ internal sealed partial class TweenCore
             if (Killed) return;
         }
 
-        double local = position - Delay;
+        // Rounding can put a position that passed the delay check a hair before it.
+        double local = Math.Max(0, position - Delay);
         int loops = EffectiveLoops;
         bool done;
         int loop;
@@ -239,6 +243,12 @@ internal sealed partial class TweenCore
             case TweenKind.Fill:
                 if (!HasFrom) From.X = FillTarget!.FillAmount;
                 break;
+            case TweenKind.MaterialFloat:
+                if (!HasFrom) From.X = MaterialTarget!.GetFloat(MaterialProperty!);
+                break;
+            case TweenKind.MaterialColor:
+                if (!HasFrom) From = MaterialTarget!.GetColor(MaterialProperty!);
+                break;
             case TweenKind.Float:
                 if (!HasFrom && GetFloat != null) From.X = GetFloat();
                 break;
@@ -286,7 +296,8 @@ internal sealed partial class TweenCore
     private void Apply(int loop, float e)
     {
         Vector4 change = To - From;
-        Vector4 v = From + change * e;
+        // The end value exactly, not From + (To - From), which can miss it by a rounding step.
+        Vector4 v = e == 1f ? To : From + change * e;
         if (LoopType == LoopType.Incremental && loop > 0) v += change * loop;
         switch (Kind)
         {
@@ -319,6 +330,12 @@ internal sealed partial class TweenCore
                 break;
             case TweenKind.Fill:
                 FillTarget!.FillAmount = v.X;
+                break;
+            case TweenKind.MaterialFloat:
+                MaterialTarget!.SetFloat(MaterialProperty!, v.X);
+                break;
+            case TweenKind.MaterialColor:
+                MaterialTarget!.SetColor(MaterialProperty!, v);
                 break;
             case TweenKind.Float:
                 if (SetFloat != null) SetFloat(v.X);
@@ -354,7 +371,8 @@ internal sealed partial class TweenCore
     {
         if (Kind == TweenKind.Sequence)
         {
-            var items = Items!;
+            var items = Items;
+            if (items == null) return;
             for (int i = items.Count - 1; i >= 0; i--)
             {
                 var child = items[i].Tween;
@@ -409,6 +427,8 @@ internal sealed partial class TweenCore
         Tf = null;
         AlphaTarget = null;
         FillTarget = null;
+        MaterialTarget = null;
+        MaterialProperty = null;
         From = To = Vector4.Zero;
         QFrom = QTo = Quaternion.Identity;
         HasFrom = HasQuaternionTarget = Relative = EulerPath = false;
@@ -438,7 +458,7 @@ internal sealed partial class TweenCore
         OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
         OnUpdateState = OnCompleteState = null;
         UpdateState = CompleteState = null;
-        Items?.Clear();
+        Items = null;
         LastStart = 0;
         _sorted = false;
     }

@@ -68,6 +68,14 @@ public static class TweenExtensions
     public static Tween DoFillAmount(this IFillAmountTarget target, float endAmount, float duration) =>
         SystemFor(target).FillAmount(target, endAmount, duration);
 
+    /// <summary>Tweens a float property of the material from its current value.</summary>
+    public static Tween DoFloat(this IMaterialTarget target, string property, float endValue, float duration) =>
+        SystemFor(target).MaterialFloat(target, property, endValue, duration);
+
+    /// <summary>Tweens a colour property of the material (RGBA in 0..1) from its current value.</summary>
+    public static Tween DoColor(this IMaterialTarget target, string property, Vector4 endColor, float duration) =>
+        SystemFor(target).MaterialColor(target, property, endColor, duration);
+
     private static TweenSystem SystemFor(object target) =>
         target is Component c ? TweenSystem.Of(c.World) : Tweens.System;
 

@@ -12,6 +12,8 @@ internal enum TweenKind
     Scale,
     Alpha,
     Fill,
+    MaterialFloat,
+    MaterialColor,
     Float,
     Int,
     Vector3,

@@ -111,6 +111,32 @@ public sealed partial class TweenSystem
         return new Tween(c);
     }
 
+    /// <summary>A float property of a material, e.g. a fade value the shader reads.</summary>
+    public Tween MaterialFloat(IMaterialTarget target, string property, float endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(property);
+        var c = Make(TweenKind.MaterialFloat, duration);
+        c.MaterialTarget = target;
+        c.MaterialProperty = property;
+        c.SetTarget(target);
+        c.To.X = endValue;
+        return new Tween(c);
+    }
+
+    /// <summary>A colour property of a material, RGBA in 0..1.</summary>
+    public Tween MaterialColor(IMaterialTarget target, string property, Vector4 endColor, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(property);
+        var c = Make(TweenKind.MaterialColor, duration);
+        c.MaterialTarget = target;
+        c.MaterialProperty = property;
+        c.SetTarget(target);
+        c.To = endColor;
+        return new Tween(c);
+    }
+
     internal TweenCore MakeTransform(TweenKind kind, Transform transform, Vector3 to, float duration)
     {
         ArgumentNullException.ThrowIfNull(transform);

@@ -3,8 +3,8 @@ using StreetGrill.Engine.Scene;
 namespace StreetGrill.Engine.Tweens;
 
 /// <summary>
-/// Runs a world's tweens after the routines of each frame. A tween first advances in the frame after
-/// the one it was made in, so after n frames it has played exactly n frames of time. Cores are pooled:
+/// Runs a world's tweens after the routines of each frame. A tween made between frames first advances
+/// in the next frame; one made during a frame (an update, a callback) first advances in the frame after. Cores are pooled:
 /// a finished tween's core is reused, and old <see cref="Tween"/> handles to it go inert.
 /// </summary>
 public sealed partial class TweenSystem : IWorldSystem
@@ -15,6 +15,8 @@ public sealed partial class TweenSystem : IWorldSystem
     private readonly List<TweenCore> _active = new();
     private readonly List<TweenCore> _pending = new();
     private readonly Stack<TweenCore> _pool = new();
+    // Timelines are pooled apart from cores, so a sequence never has to grow a list that a plain tween dropped.
+    private readonly Stack<List<SequenceItem>> _itemLists = new();
     private World? _world;
 
     public SystemPhase Phase => SystemPhase.AfterUpdate;
@@ -62,6 +64,7 @@ public sealed partial class TweenSystem : IWorldSystem
     public void Tick(World world)
     {
         _world = world;
+        Promote(world.Time.FrameCount);
         float scaled = world.Time.DeltaTime * TimeScale;
         float unscaled = world.Time.UnscaledDeltaTime * TimeScale;
         int count = _active.Count;
@@ -114,7 +117,12 @@ public sealed partial class TweenSystem : IWorldSystem
     {
         var core = _pool.Count > 0 ? _pool.Pop() : new TweenCore();
         core.Reset(this, kind);
-        if (kind == TweenKind.Sequence) core.Ease = Ease.Linear;
+        core.CreatedFrame = _world?.Time.FrameCount ?? -1;
+        if (kind == TweenKind.Sequence)
+        {
+            core.Ease = Ease.Linear;
+            core.Items = _itemLists.Count > 0 ? _itemLists.Pop() : new List<SequenceItem>(8);
+        }
         _pending.Add(core);
         return core;
     }
@@ -162,6 +170,23 @@ public sealed partial class TweenSystem : IWorldSystem
         return true;
     }
 
+    // Tweens made before this frame began join the active list; those made during it wait a frame,
+    // so a tween made in an update has played exactly n frames after n more frames.
+    private void Promote(int frame)
+    {
+        int w = 0;
+        for (int r = 0; r < _pending.Count; r++)
+        {
+            var t = _pending[r];
+            // Nested cores are driven and recycled by their sequence, never on their own.
+            if (t.InSequence) continue;
+            if (t.Killed) { Recycle(t); continue; }
+            if (t.CreatedFrame < frame) { _active.Add(t); continue; }
+            _pending[w++] = t;
+        }
+        _pending.RemoveRange(w, _pending.Count - w);
+    }
+
     // Killed cores go back to the pool only here, after the pass, so none is reused while a list still holds it.
     private void Compact()
     {
@@ -169,20 +194,12 @@ public sealed partial class TweenSystem : IWorldSystem
         for (int r = 0; r < _active.Count; r++)
         {
             var t = _active[r];
-            // Nested cores are recycled with their sequence, never on their own.
+            // A tween that waited unstarted (paused, or time stood still) may have been nested since.
             if (t.InSequence) continue;
             if (t.Killed) { Recycle(t); continue; }
             _active[w++] = t;
         }
         _active.RemoveRange(w, _active.Count - w);
-        for (int i = 0; i < _pending.Count; i++)
-        {
-            var t = _pending[i];
-            if (t.InSequence) continue;
-            if (t.Killed) { Recycle(t); continue; }
-            _active.Add(t);
-        }
-        _pending.Clear();
     }
 
     private void Recycle(TweenCore t)
@@ -202,6 +219,8 @@ public sealed partial class TweenSystem : IWorldSystem
         t.Tf = null;
         t.AlphaTarget = null;
         t.FillTarget = null;
+        t.MaterialTarget = null;
+        t.MaterialProperty = null;
         t.OnStart = t.OnUpdate = t.OnStepComplete = t.OnComplete = t.OnKill = null;
         t.OnUpdateState = t.OnCompleteState = null;
         t.UpdateState = t.CompleteState = t.SetterState = null;
@@ -214,7 +233,12 @@ public sealed partial class TweenSystem : IWorldSystem
         t.SetVector3 = null;
         t.GetVector4 = null;
         t.SetVector4 = null;
-        items?.Clear();
+        if (items != null)
+        {
+            items.Clear();
+            _itemLists.Push(items);
+            t.Items = null;
+        }
         _pool.Push(t);
     }
 }
