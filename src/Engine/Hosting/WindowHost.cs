@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using Raylib_cs;
+using StreetGrill.Engine.Input;
+using StreetGrill.Engine.Rendering;
+using StreetGrill.Engine.Scene;
+
+namespace StreetGrill.Engine.Hosting;
+
+/// <summary>
+/// Runs a world in a raylib window: each frame it measures the real time since the last one
+/// (with its own clock, never raylib's), steps the world with it, then draws the world through
+/// <see cref="SceneRenderer"/>. Esc does not close the window (the game uses it for popups).
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowHostOptions _options;
+    private SceneRenderer? _renderer;
+    private ScreenAwake? _awake;
+    private string? _pendingScreenshot;
+
+    public WindowHost(WindowHostOptions? options = null) => _options = options ?? new WindowHostOptions();
+
+    public bool IsOpen { get; private set; }
+
+    public RaylibInput Input { get; } = new();
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Full path of the last screenshot written, if any.</summary>
+    public string? LastScreenshot { get; private set; }
+
+    /// <summary>Opens the window; throws <see cref="WindowHostException"/> when there is no display or no OpenGL 3.3.</summary>
+    public void Open()
+    {
+        if (IsOpen) return;
+        var why = DisplayProbe.WhyNoDisplay();
+        if (why != null) throw new WindowHostException($"Could not open a window: {why}. Run with --headless, or under xvfb-run.");
+        Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowHostException("Could not open a window: the graphics system did not start. Run with --headless, or under xvfb-run.");
+        IsOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.TargetFps);
+        FitToScreen();
+        try
+        {
+            _renderer = new SceneRenderer();
+        }
+        catch (Exception e)
+        {
+            Close();
+            throw new WindowHostException(e.Message, e);
+        }
+        _awake = ScreenAwake.Start();
+    }
+
+    // Keeps the portrait shape but never taller than 90% of the monitor, centred on it.
+    private void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int w = _options.Width, h = _options.Height;
+        float scale = MathF.Min(1f, MathF.Min(mw * 0.95f / w, mh * 0.9f / h));
+        w = Math.Max(1, (int)(w * scale));
+        h = Math.Max(1, (int)(h * scale));
+        if (scale < 1f) Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowMinSize(Math.Min(w, 270), Math.Min(h, 480));
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    /// <summary>
+    /// Points the world's input at this window and reports the window size to its cameras; call
+    /// before building the scene so components can read input and screen size in Awake.
+    /// </summary>
+    public void Attach(World world)
+    {
+        var input = world.GetSystem<InputSystem>();
+        if (input == null) world.AddSystem(new InputSystem(Input));
+        else input.Source = Input;
+        if (IsOpen) RenderRegistry.Of(world).ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The next frame drawn is also saved to this PNG (before the buffers swap).</summary>
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>
+    /// Steps and draws <paramref name="world"/> until the window is closed or, when
+    /// <paramref name="maxFrames"/> is positive, that many frames are done. A screenshot path saves
+    /// the last frame (when closed by the user, one more frame is drawn for it). Returns the frames stepped.
+    /// </summary>
+    public int Run(World world, int maxFrames = 0, string? screenshotPath = null)
+    {
+        if (!IsOpen) Open();
+        Attach(world);
+        var registry = RenderRegistry.Of(world);
+
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
+        int stepped = 0;
+        while (true)
+        {
+            bool closing = Raylib.WindowShouldClose();
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)Math.Clamp(now - last, 0.0, _options.MaxFrameDelta);
+            last = now;
+            _awake?.Tick(now);
+            registry.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (!closing)
+            {
+                world.Step(dt);
+                stepped++;
+            }
+            bool final = closing || (maxFrames > 0 && stepped >= maxFrames);
+            if (final && screenshotPath != null) _pendingScreenshot = screenshotPath;
+            if (closing && _pendingScreenshot == null) break;
+            DrawFrame(world);
+            if (final) break;
+        }
+        return stepped;
+    }
+
+    /// <summary>Draws one frame of <paramref name="world"/> without stepping it.</summary>
+    public void DrawFrame(World world)
+    {
+        if (_renderer == null) throw new InvalidOperationException("Open the window before drawing.");
+        Raylib.BeginDrawing();
+        _renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_pendingScreenshot != null)
+        {
+            var path = _pendingScreenshot;
+            _pendingScreenshot = null;
+            try
+            {
+                LastScreenshot = Screenshot.Capture(path);
+            }
+            catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+            {
+                Raylib.EndDrawing();
+                throw new IOException($"Screenshot failed: {e.Message}", e);
+            }
+        }
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    public void Close()
+    {
+        _awake?.Dispose();
+        _awake = null;
+        _renderer?.Dispose();
+        _renderer = null;
+        if (IsOpen) Raylib.CloseWindow();
+        IsOpen = false;
+    }
+
+    public void Dispose() => Close();
+}

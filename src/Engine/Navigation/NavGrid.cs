@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace StreetGrill.Engine.Navigation;
+
+/// <summary>
+/// The walkable grid: square cells over the bounds of every floor. A cell is walkable when a floor
+/// covers its centre, no obstacle does, and no such blocked or empty cell lies within the agents'
+/// radius (so paths keep agents clear of walls). Cells also keep the floor's height and a
+/// connected-region label that tells at once whether a goal can be reached.
+/// </summary>
+public sealed class NavGrid
+{
+    private const byte Empty = 0, Floor = 1, Blocked = 2;
+    private byte[] _raw = Array.Empty<byte>();
+    private bool[] _walkable = Array.Empty<bool>();
+    private float[] _height = Array.Empty<float>();
+    private int[] _region = Array.Empty<int>();
+    private int[] _floodStack = Array.Empty<int>();
+    private (int dx, int dz)[] _disk = Array.Empty<(int, int)>();
+    private bool _regionsDirty = true;
+
+    internal NavGrid(float cellSize, float agentRadius, float agentHeight)
+    {
+        CellSize = cellSize;
+        AgentRadius = agentRadius;
+        AgentHeight = agentHeight;
+        BuildDisk();
+    }
+
+    public float CellSize { get; }
+
+    /// <summary>Clearance kept from anything not walkable.</summary>
+    public float AgentRadius { get; }
+
+    /// <summary>Obstacles block only where they reach into this height above the floor.</summary>
+    public float AgentHeight { get; }
+
+    /// <summary>World X, Z of the corner of cell (0, 0).</summary>
+    public Vector2 Origin { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Depth { get; private set; }
+
+    public int CellCount => Width * Depth;
+
+    public bool IsEmpty => CellCount == 0;
+
+    /// <summary>Bumped by every rebuild; paths made before are re-planned.</summary>
+    public int Version { get; private set; }
+
+    internal int ErosionCells { get; private set; }
+
+    public bool IsWalkable(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth && _walkable[x + z * Width];
+
+    internal bool IsWalkable(int cell) => _walkable[cell];
+
+    public float HeightAt(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth ? _height[x + z * Width] : 0f;
+
+    public Vector3 CellCenter(int x, int z) =>
+        new(Origin.X + (x + 0.5f) * CellSize, HeightAt(x, z), Origin.Y + (z + 0.5f) * CellSize);
+
+    public bool WorldToCell(Vector3 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor((p.X - Origin.X) / CellSize);
+        z = (int)MathF.Floor((p.Z - Origin.Y) / CellSize);
+        return (uint)x < (uint)Width && (uint)z < (uint)Depth;
+    }
+
+    /// <summary>Whether the point lies on a walkable cell.</summary>
+    public bool IsWalkable(Vector3 p) => WorldToCell(p, out int x, out int z) && _walkable[x + z * Width];
+
+    internal int Region(int cell)
+    {
+        if (_regionsDirty) LabelRegions();
+        return _region[cell];
+    }
+
+    private void BuildDisk()
+    {
+        // Cells whose centres lie within the radius (plus half a cell, since obstacles reach cell edges).
+        float reach = AgentRadius / CellSize + 0.5f;
+        int r = (int)MathF.Ceiling(reach);
+        ErosionCells = r;
+        var list = new List<(int, int)>();
+        for (int dz = -r; dz <= r; dz++)
+            for (int dx = -r; dx <= r; dx++)
+                if ((dx != 0 || dz != 0) && dx * dx + dz * dz <= reach * reach) list.Add((dx, dz));
+        _disk = list.ToArray();
+    }
+
+    /// <summary>Resizes to cover the floors' bounds (with a margin) and rasterizes everything.</summary>
+    internal void Rebuild(float minX, float minZ, float maxX, float maxZ, List<NavArea> floors, List<NavArea> obstacles)
+    {
+        int margin = ErosionCells + 1;
+        var origin = new Vector2(MathF.Floor(minX / CellSize - margin) * CellSize, MathF.Floor(minZ / CellSize - margin) * CellSize);
+        int w = Math.Max(0, (int)MathF.Ceiling((maxX - origin.X) / CellSize) + margin);
+        int d = Math.Max(0, (int)MathF.Ceiling((maxZ - origin.Y) / CellSize) + margin);
+        if (floors.Count == 0) { w = 0; d = 0; }
+        Origin = origin;
+        Width = w;
+        Depth = d;
+        int n = w * d;
+        if (_raw.Length < n)
+        {
+            _raw = new byte[n];
+            _walkable = new bool[n];
+            _height = new float[n];
+            _region = new int[n];
+            _floodStack = new int[n];
+        }
+        RebuildCells(0, 0, w - 1, d - 1, floors, obstacles);
+    }
+
+    /// <summary>Whether the world rectangle lies inside the grid with room for erosion at its edges.</summary>
+    internal bool Covers(float minX, float minZ, float maxX, float maxZ)
+    {
+        if (IsEmpty) return false;
+        float m = (ErosionCells + 1) * CellSize;
+        return minX >= Origin.X + m && minZ >= Origin.Y + m && maxX <= Origin.X + Width * CellSize - m && maxZ <= Origin.Y + Depth * CellSize - m;
+    }
+
+    /// <summary>Re-rasterizes the cells under a world rectangle (and those whose clearance it affects).</summary>
+    internal void RebuildArea(float minX, float minZ, float maxX, float maxZ, List<NavArea> floors, List<NavArea> obstacles)
+    {
+        if (IsEmpty) return;
+        int x0 = (int)MathF.Floor((minX - Origin.X) / CellSize), z0 = (int)MathF.Floor((minZ - Origin.Y) / CellSize);
+        int x1 = (int)MathF.Floor((maxX - Origin.X) / CellSize), z1 = (int)MathF.Floor((maxZ - Origin.Y) / CellSize);
+        RebuildCells(Math.Max(0, x0), Math.Max(0, z0), Math.Min(Width - 1, x1), Math.Min(Depth - 1, z1), floors, obstacles);
+    }
+
+    private void RebuildCells(int x0, int z0, int x1, int z1, List<NavArea> floors, List<NavArea> obstacles)
+    {
+        Version++;
+        _regionsDirty = true;
+        if (x0 > x1 || z0 > z1) return;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                float wx = Origin.X + (x + 0.5f) * CellSize, wz = Origin.Y + (z + 0.5f) * CellSize;
+                byte raw = Empty;
+                float h = 0f;
+                for (int i = 0; i < floors.Count; i++)
+                {
+                    var f = floors[i];
+                    if (wx < f.MinX || wx > f.MaxX || wz < f.MinZ || wz > f.MaxZ || !f.Contains(wx, wz)) continue;
+                    if (raw == Empty || f.MaxY > h) h = f.MaxY;
+                    raw = Floor;
+                }
+                if (raw == Floor)
+                {
+                    for (int i = 0; i < obstacles.Count; i++)
+                    {
+                        var o = obstacles[i];
+                        if (wx < o.MinX || wx > o.MaxX || wz < o.MinZ || wz > o.MaxZ) continue;
+                        if (o.MaxY < h || o.MinY > h + AgentHeight || !o.Contains(wx, wz)) continue;
+                        raw = Blocked;
+                        break;
+                    }
+                }
+                int c = x + z * Width;
+                _raw[c] = raw;
+                _height[c] = h;
+            }
+        // Clearance reaches ErosionCells beyond the changed cells.
+        int e = ErosionCells;
+        int ex0 = Math.Max(0, x0 - e), ez0 = Math.Max(0, z0 - e), ex1 = Math.Min(Width - 1, x1 + e), ez1 = Math.Min(Depth - 1, z1 + e);
+        for (int z = ez0; z <= ez1; z++)
+            for (int x = ex0; x <= ex1; x++)
+            {
+                int c = x + z * Width;
+                bool ok = _raw[c] == Floor;
+                for (int k = 0; ok && k < _disk.Length; k++)
+                {
+                    int nx = x + _disk[k].dx, nz = z + _disk[k].dz;
+                    if ((uint)nx >= (uint)Width || (uint)nz >= (uint)Depth || _raw[nx + nz * Width] != Floor) ok = false;
+                }
+                _walkable[c] = ok;
+            }
+    }
+
+    private void LabelRegions()
+    {
+        _regionsDirty = false;
+        int n = CellCount;
+        Array.Clear(_region, 0, n);
+        int label = 0;
+        for (int start = 0; start < n; start++)
+        {
+            if (!_walkable[start] || _region[start] != 0) continue;
+            label++;
+            int sp = 0;
+            _floodStack[sp++] = start;
+            _region[start] = label;
+            while (sp > 0)
+            {
+                int c = _floodStack[--sp];
+                int x = c % Width, z = c / Width;
+                // Same moves as the path search: four sides, and diagonals only past two open sides.
+                for (int dz = -1; dz <= 1; dz++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        if (dx == 0 && dz == 0) continue;
+                        int nx = x + dx, nz = z + dz;
+                        if (!IsWalkable(nx, nz)) continue;
+                        if (dx != 0 && dz != 0 && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
+                        int nc = nx + nz * Width;
+                        if (_region[nc] != 0) continue;
+                        _region[nc] = label;
+                        _floodStack[sp++] = nc;
+                    }
+            }
+        }
+    }
+
+    /// <summary>The walkable cell nearest to <paramref name="p"/> (optionally within one region), searching outward ring by ring.</summary>
+    internal bool Nearest(Vector3 p, int region, out int cell)
+    {
+        cell = -1;
+        if (IsEmpty) return false;
+        float fx = (p.X - Origin.X) / CellSize - 0.5f, fz = (p.Z - Origin.Y) / CellSize - 0.5f;
+        int cx = Math.Clamp((int)MathF.Round(fx), 0, Width - 1), cz = Math.Clamp((int)MathF.Round(fz), 0, Depth - 1);
+        float best = float.PositiveInfinity;
+        int maxRing = Math.Max(Width, Depth);
+        // Distance from p to the clamped start cell, so that rings are measured from p even when p is off the grid.
+        float offset = MathF.Sqrt((fx - cx) * (fx - cx) + (fz - cz) * (fz - cz));
+        for (int r = 0; r <= maxRing; r++)
+        {
+            if (r - 1 - offset > MathF.Sqrt(best)) break;
+            for (int dz = -r; dz <= r; dz++)
+            {
+                int z = cz + dz;
+                if ((uint)z >= (uint)Depth) continue;
+                bool edgeRow = dz == -r || dz == r;
+                int step = edgeRow ? 1 : 2 * r;
+                for (int dx = -r; dx <= r; dx += Math.Max(1, step))
+                {
+                    int x = cx + dx;
+                    if ((uint)x >= (uint)Width) continue;
+                    int c = x + z * Width;
+                    if (!_walkable[c] || (region > 0 && Region(c) != region)) continue;
+                    float ddx = x - fx, ddz = z - fz;
+                    float d2 = ddx * ddx + ddz * ddz;
+                    if (d2 < best) { best = d2; cell = c; }
+                }
+            }
+        }
+        return cell >= 0;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using StreetGrill.Engine.Physics;
+using StreetGrill.Engine.Scene;
+
+namespace StreetGrill.Engine.Navigation;
+
+/// <summary>
+/// A box that agents walk around (a table, a counter, a wall), carved out of the walkable grid.
+/// With a zero <see cref="Size"/> it carves the object's <see cref="BoxCollider"/> instead, so a solid
+/// box becomes an obstacle by adding this component. Changes queue a rebuild of the area.
+/// </summary>
+public sealed class NavObstacle : Component
+{
+    private Vector3 _center;
+    private Vector3 _size;
+    internal int SourceVersion;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; SourceVersion++; }
+    }
+
+    /// <summary>Local size before the object's scale; zero means "use the object's box collider".</summary>
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; SourceVersion++; }
+    }
+
+    internal NavArea Area()
+    {
+        if (_size == Vector3.Zero && GameObject.TryGetComponent<BoxCollider>(out var box))
+            return NavArea.FromBox(Transform.LocalToWorld, box.Center, box.Size);
+        return NavArea.FromBox(Transform.LocalToWorld, _center, _size);
+    }
+
+    // A collider's box can change without touching this component; fold it into the version.
+    internal int EffectiveVersion()
+    {
+        if (_size != Vector3.Zero || !GameObject.TryGetComponent<BoxCollider>(out var box)) return SourceVersion;
+        return HashCode.Combine(SourceVersion, box.Center, box.Size, box.Enabled);
+    }
+
+    protected internal override void OnEnable() => NavigationSystem.Of(World).AddObstacle(this);
+
+    protected internal override void OnDisable() => NavigationSystem.Of(World).RemoveObstacle(this);
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using StreetGrill.Engine.Scene;
+
+namespace StreetGrill.Engine.Navigation;
+
+public sealed partial class NavigationSystem
+{
+    private const float LookAhead = 1.5f;
+    private const float Personal = 0.05f;
+    private Vector2[] _pos = Array.Empty<Vector2>();
+    private Vector2[] _next = Array.Empty<Vector2>();
+    private Vector2[] _desired = Array.Empty<Vector2>();
+    private bool[] _moving = Array.Empty<bool>();
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private void StepAgents(World world)
+    {
+        float dt = world.Time.DeltaTime;
+        int n = _agents.Count;
+        if (n == 0 || dt <= 0f) return;
+        if (_pos.Length < n)
+        {
+            int cap = Math.Max(n, _pos.Length * 2);
+            _pos = new Vector2[cap]; _next = new Vector2[cap]; _desired = new Vector2[cap]; _moving = new bool[cap];
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var a = _agents[i];
+            var p = a.Transform.Position;
+            // Someone placed the object elsewhere: plan again from where it stands.
+            if (a.HasLastWritten && NavAgent.Flat(p, a.LastWritten) > 0.5f) a.NeedsRepath = true;
+            if (a.HasPath && (a.NeedsRepath || a.PathVersion != Grid.Version)) a.Plan();
+            _pos[i] = Flat(p);
+            _desired[i] = Vector2.Zero;
+            _moving[i] = a.HasPath && !a.Settled && !a.IsStopped;
+            if (_moving[i]) _desired[i] = Seek(a, _pos[i], dt);
+            if (a.Settled) _moving[i] = false;
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var a = _agents[i];
+            if (!_moving[i]) continue;
+            _desired[i] = Avoid(i, _desired[i], a);
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var a = _agents[i];
+            var v = Flat(a.Velocity);
+            var want = _moving[i] ? _desired[i] : Vector2.Zero;
+            v = MoveTowards(v, want, a.Acceleration * dt);
+            if (a.Settled || !a.HasPath) v = Vector2.Zero;
+            _next[i] = _pos[i] + v * dt;
+        }
+
+        Separate(n);
+
+        for (int i = 0; i < n; i++)
+        {
+            var a = _agents[i];
+            var from = _pos[i];
+            var to = KeepOnGrid(from, _next[i]);
+            var old = a.Transform.Position;
+            float y = Grid.WorldToCell(new Vector3(to.X, 0f, to.Y), out int cx, out int cz) && Grid.IsWalkable(cx, cz) ? Grid.HeightAt(cx, cz) : old.Y;
+            var now = new Vector3(to.X, y, to.Y);
+            if (now != old) a.Transform.Position = now;
+            var vel = (to - from) / dt;
+            a.Velocity = new Vector3(vel.X, 0f, vel.Y);
+            a.LastWritten = now;
+            a.HasLastWritten = true;
+            if (a.UpdateRotation && vel.LengthSquared() > 0.01f && _moving[i])
+                a.TurnTowards(new Vector3(vel.X, 0f, vel.Y), a.AngularSpeed * dt);
+        }
+    }
+
+    // Towards the next corner, braking so as to stop at the end of the path.
+    private static Vector2 Seek(NavAgent a, Vector2 pos, float dt)
+    {
+        var corners = a.Corners;
+        float reach = MathF.Max(0.1f, a.Speed * dt);
+        while (a.CornerIndex < corners.Count - 1 && Vector2.Distance(pos, Flat(corners[a.CornerIndex])) < reach) a.CornerIndex++;
+        float remaining = a.RemainingDistance;
+        float stop = MathF.Max(a.StoppingDistance, NavAgent.ArriveEpsilon);
+        if (remaining <= stop)
+        {
+            a.Settled = true;
+            return Vector2.Zero;
+        }
+        var target = Flat(corners[Math.Min(a.CornerIndex, corners.Count - 1)]);
+        var dir = target - pos;
+        float len = dir.Length();
+        if (len < 1e-6f) return Vector2.Zero;
+        float brake = MathF.Sqrt(2f * MathF.Max(0.1f, a.Acceleration) * MathF.Max(0f, remaining - a.StoppingDistance));
+        float speed = MathF.Min(a.Speed, brake);
+        // Never plan to step past the last corner within one tick.
+        if (a.CornerIndex >= corners.Count - 1) speed = MathF.Min(speed, len / dt);
+        return dir / len * speed;
+    }
+
+    // Steers aside from agents it would meet within the look-ahead; all pass on their right.
+    private Vector2 Avoid(int i, Vector2 desired, NavAgent a)
+    {
+        float speed = desired.Length();
+        if (speed < 1e-4f) return desired;
+        var dir = desired / speed;
+        var right = new Vector2(dir.Y, -dir.X);
+        var pos = _pos[i];
+        var steer = Vector2.Zero;
+        float remaining = a.RemainingDistance;
+        for (int j = 0; j < _agents.Count; j++)
+        {
+            if (j == i) continue;
+            var b = _agents[j];
+            var rel = _pos[j] - pos;
+            float r = a.Radius + b.Radius;
+            float reach = r + LookAhead * (a.Speed + b.Speed);
+            if (MathF.Abs(rel.X) > reach || MathF.Abs(rel.Y) > reach) continue;
+            float dist = rel.Length();
+
+            // Reaching one's end beside someone standing at it: close enough, settle instead of pushing.
+            if (!_moving[j] && dist < r + 0.1f && remaining < r + 0.25f && Vector2.Distance(_pos[j], Flat(a.PathEnd)) < remaining + 0.05f)
+            {
+                a.Settled = true;
+                _moving[i] = false;
+                return Vector2.Zero;
+            }
+
+            var relVel = Flat(b.Velocity) - desired;
+            float rv2 = relVel.LengthSquared();
+            if (rv2 < 1e-8f) continue;
+            float tc = -Vector2.Dot(rel, relVel) / rv2;
+            if (tc <= 0f || tc > LookAhead) continue;
+            var closest = rel + relVel * tc;
+            float miss = closest.Length();
+            if (miss >= r + Personal) continue;
+            // Someone ahead who is not going anywhere, or a head-on meeting: go round on the right.
+            float side = Vector2.Dot(closest, right);
+            float sign = MathF.Abs(side) < 1e-3f ? 1f : -MathF.Sign(side);
+            float urgency = (1f - tc / LookAhead) * (r + Personal - miss) / (r + Personal);
+            steer += right * (sign * speed * 2f * urgency);
+            // Slow a little when the meeting is close, so that the turn has room.
+            steer -= dir * (speed * 0.5f * urgency);
+        }
+        var v = desired + steer;
+        float l = v.Length();
+        return l > a.Speed ? v / l * a.Speed : v;
+    }
+
+    // Hard rule: agents do not overlap. Movers give way; those standing still are not pushed.
+    private void Separate(int n)
+    {
+        for (int iter = 0; iter < 3; iter++)
+        {
+            bool any = false;
+            for (int i = 0; i < n; i++)
+            {
+                var a = _agents[i];
+                for (int j = i + 1; j < n; j++)
+                {
+                    var b = _agents[j];
+                    float r = a.Radius + b.Radius;
+                    var d = _next[j] - _next[i];
+                    if (MathF.Abs(d.X) >= r || MathF.Abs(d.Y) >= r) continue;
+                    float dist2 = d.LengthSquared();
+                    if (dist2 >= r * r) continue;
+                    float dist = MathF.Sqrt(dist2);
+                    var nrm = dist > 1e-5f ? d / dist : new Vector2(1f, 0f);
+                    float overlap = r - dist;
+                    float wi = _moving[i] ? 1f : 0f, wj = _moving[j] ? 1f : 0f;
+                    if (wi + wj == 0f) continue;
+                    float sum = wi + wj;
+                    _next[i] -= nrm * (overlap * wi / sum);
+                    _next[j] += nrm * (overlap * wj / sum);
+                    any = true;
+                }
+            }
+            if (!any) break;
+        }
+    }
+
+    // Slides along the edge of the walkable cells instead of leaving them.
+    private Vector2 KeepOnGrid(Vector2 from, Vector2 to)
+    {
+        if (Grid.IsEmpty || IsWalkable(to) || !IsWalkable(from)) return to;
+        var alongX = new Vector2(to.X, from.Y);
+        if (IsWalkable(alongX)) return alongX;
+        var alongZ = new Vector2(from.X, to.Y);
+        if (IsWalkable(alongZ)) return alongZ;
+        return from;
+    }
+
+    private bool IsWalkable(Vector2 p) => Grid.IsWalkable(new Vector3(p.X, 0f, p.Y));
+
+    private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
+    {
+        var d = target - current;
+        float len = d.Length();
+        return len <= maxDelta || len < 1e-9f ? target : current + d / len * maxDelta;
+    }
+}

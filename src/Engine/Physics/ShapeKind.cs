@@ -1,0 +1,8 @@
+namespace StreetGrill.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}

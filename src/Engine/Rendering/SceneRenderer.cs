@@ -1,0 +1,242 @@
+using System.Numerics;
+using Raylib_cs;
+using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
+
+namespace StreetGrill.Engine.Rendering;
+
+/// <summary>
+/// Draws a world into the current raylib frame: clear, the 3D pass through the main camera
+/// (opaque shapes, contact shadows, blended shapes farthest first, then <see cref="ICustomDraw3D"/>
+/// components), then the registered screen overlays. Needs an open window; allocates nothing per
+/// frame once its scratch arrays have grown to the scene.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly Mesh[] _meshes = new Mesh[6];
+    private readonly Matrix4x4[] _bake = new Matrix4x4[6];
+    private readonly Mesh _disc;
+    private Material _material;
+    private readonly Shader _shader;
+    private readonly int _locLightDir, _locLightColor, _locAmbientSky, _locAmbientGround, _locViewPos, _locFogColor, _locFogRange, _locUnlit;
+    private float _unlit = -1f;
+    private bool _disposed;
+
+    private MeshRenderer[] _blended = new MeshRenderer[64];
+    private float[] _blendedKeys = new float[64];
+    private IScreenOverlay[] _overlayScratch = new IScreenOverlay[16];
+    private readonly List<ICustomDraw3D> _custom = new();
+
+    public SceneRenderer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The lighting shader did not compile; the OpenGL driver may be older than 3.3.");
+        _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
+        _locLightColor = Raylib.GetShaderLocation(_shader, "lightColor");
+        _locAmbientSky = Raylib.GetShaderLocation(_shader, "ambientSky");
+        _locAmbientGround = Raylib.GetShaderLocation(_shader, "ambientGround");
+        _locViewPos = Raylib.GetShaderLocation(_shader, "viewPos");
+        _locFogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _locFogRange = Raylib.GetShaderLocation(_shader, "fogRange");
+        _locUnlit = Raylib.GetShaderLocation(_shader, "unlit");
+
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+
+        // raylib builds cylinders and cones upwards from the origin; the engine's unit shapes are centred.
+        var up = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+        Set(PrimitiveShape.Box, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
+        Set(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 24), up);
+        Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
+        Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
+        Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 24), up);
+        _disc = ShadowDisc.Build(32);
+    }
+
+    private void Set(PrimitiveShape shape, Mesh mesh, Matrix4x4 bake)
+    {
+        _meshes[(int)shape] = mesh;
+        _bake[(int)shape] = bake;
+    }
+
+    /// <summary>Draws one frame of <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var registry = RenderRegistry.Of(world);
+        var camera = registry.MainCamera;
+        Raylib.ClearBackground(camera?.ClearColor ?? registry.DefaultClearColor);
+        if (camera != null) Draw3D(world, registry, camera);
+        DrawOverlays(registry, width, height);
+    }
+
+    private void Draw3D(World world, RenderRegistry registry, Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // raylib matrices are the transpose of System.Numerics' row-vector ones.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+        // The view mirrors Z (the world is left-handed like the transforms), which flips triangle winding.
+        Rlgl.SetCullFace(CullFront);
+
+        SetFrameUniforms(registry, camera);
+
+        var renderers = registry.Renderers;
+        int blended = 0;
+        var eye = camera.Transform.Position;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsTransparent)
+            {
+                if (r.Color.A == 0) continue;
+                if (blended == _blended.Length) Grow(ref _blended, ref _blendedKeys);
+                _blended[blended] = r;
+                // Negative squared distance sorts the farthest first.
+                _blendedKeys[blended] = -Vector3.DistanceSquared(eye, r.WorldCenter);
+                blended++;
+                continue;
+            }
+            DrawShape(r);
+        }
+
+        Rlgl.DisableDepthMask();
+        SetUnlit(1f);
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].CastShadow) DrawShadow(renderers[i]);
+
+        if (blended > 1) Array.Sort(_blendedKeys, _blended, 0, blended);
+        for (int i = 0; i < blended; i++) DrawShape(_blended[i]);
+        Array.Clear(_blended, 0, blended);
+        Rlgl.EnableDepthMask();
+
+        DrawCustom(world);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
+    private void SetFrameUniforms(RenderRegistry registry, Camera camera)
+    {
+        var light = registry.Light;
+        var dir = light?.Direction ?? DirectionalLight.DefaultDirection;
+        float intensity = light?.Intensity ?? 0.9f;
+        float ambient = light?.AmbientIntensity ?? 0.5f;
+        Raylib.SetShaderValue(_shader, _locLightDir, Vector3.Normalize(dir), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locLightColor, Rgb(light?.Color ?? DirectionalLight.DefaultColor) * intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locAmbientSky, Rgb(light?.AmbientSky ?? DirectionalLight.DefaultAmbientSky) * ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locAmbientGround, Rgb(light?.AmbientGround ?? DirectionalLight.DefaultAmbientGround) * ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locViewPos, camera.Transform.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locFogColor, Rgb(camera.ClearColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locFogRange, new Vector2(registry.FogStart, registry.FogEnd), ShaderUniformDataType.Vec2);
+        _unlit = -1f;
+    }
+
+    private void DrawShape(MeshRenderer r)
+    {
+        SetUnlit(r.Unlit ? 1f : 0f);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Color;
+        var size = r.Size;
+        var frame = Matrix4x4.CreateTranslation(r.Offset) * r.Transform.LocalToWorld;
+        if (r.Shape != PrimitiveShape.Capsule)
+        {
+            int s = (int)r.Shape;
+            DrawMesh(_meshes[s], _bake[s] * Matrix4x4.CreateScale(size) * frame);
+            return;
+        }
+        // A capsule is a cylinder between two spheres, so its caps stay round however tall it is.
+        float capD = MathF.Min(size.X, size.Y);
+        float body = size.Y - capD;
+        var capScale = Matrix4x4.CreateScale(size.X, capD, size.Z);
+        if (body > 1e-4f)
+        {
+            int c = (int)PrimitiveShape.Cylinder;
+            DrawMesh(_meshes[c], _bake[c] * Matrix4x4.CreateScale(size.X, body, size.Z) * frame);
+        }
+        var sphere = _meshes[(int)PrimitiveShape.Sphere];
+        DrawMesh(sphere, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * frame);
+        if (body > 1e-4f) DrawMesh(sphere, capScale * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * frame);
+    }
+
+    private void DrawShadow(MeshRenderer r)
+    {
+        var scale = r.Transform.LossyScale * r.Size;
+        var center = r.WorldCenter;
+        float radius = r.ShadowRadius > 0f ? r.ShadowRadius : 0.6f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        // Fainter the higher the object's underside is above the ground.
+        float height = MathF.Max(0f, center.Y - MathF.Abs(scale.Y) * 0.5f - r.ShadowGroundY);
+        float strength = 0.42f * Math.Clamp(1f - height / 4f, 0.3f, 1f);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 255, 255, (int)(strength * 255f));
+        var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
+            * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
+        DrawMesh(_disc, m);
+    }
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+
+    private void SetUnlit(float value)
+    {
+        if (value == _unlit) return;
+        _unlit = value;
+        Raylib.SetShaderValue(_shader, _locUnlit, value, ShaderUniformDataType.Float);
+    }
+
+    private void DrawCustom(World world)
+    {
+        _custom.Clear();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(_custom);
+        for (int i = 0; i < _custom.Count; i++)
+        {
+            var d = _custom[i];
+            if (d is Component c && !c.IsActiveAndEnabled) continue;
+            try { d.Draw3D(); }
+            catch (Exception e) { Log.Error($"Draw3D of <color=red>{d}</color> threw {e.GetType().Name}: {e.Message}"); }
+        }
+        _custom.Clear();
+    }
+
+    private void DrawOverlays(RenderRegistry registry, int width, int height)
+    {
+        // A snapshot, so an overlay may add or remove overlays while drawing.
+        var overlays = registry.Overlays;
+        int n = overlays.Count;
+        if (_overlayScratch.Length < n) _overlayScratch = new IScreenOverlay[Math.Max(n, _overlayScratch.Length * 2)];
+        for (int i = 0; i < n; i++) _overlayScratch[i] = overlays[i];
+        for (int i = 0; i < n; i++)
+        {
+            var o = _overlayScratch[i];
+            try { o.DrawOverlay(width, height); }
+            catch (Exception e) { Log.Error($"DrawOverlay of <color=red>{o}</color> threw {e.GetType().Name}: {e.Message}"); }
+        }
+        Array.Clear(_overlayScratch, 0, n);
+    }
+
+    private static void Grow(ref MeshRenderer[] items, ref float[] keys)
+    {
+        Array.Resize(ref items, items.Length * 2);
+        Array.Resize(ref keys, keys.Length * 2);
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        // Capsules borrow the cylinder and sphere; every other slot owns its mesh.
+        for (int i = 0; i < _meshes.Length; i++)
+            if (i != (int)PrimitiveShape.Capsule) Raylib.UnloadMesh(_meshes[i]);
+        Raylib.UnloadMesh(_disc);
+        Raylib.UnloadMaterial(_material);
+    }
+}

@@ -1,0 +1,38 @@
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+
+namespace StreetGrill.Game.AI;
+
+/// <summary>
+/// Spawns guest groups at free tables and desks (<c>GameEntry.Guest</c>). For now it holds the spawn periods and
+/// the developer switch; guest kinds, groups and the spawn loop come with the guests.
+/// </summary>
+public sealed class GuestManager : SceneBehaviour_Ex, ISingleton
+{
+    /// <summary>Seconds between spawns of the four spawn timers.</summary>
+    public readonly float[] SpawnPeriods = new float[4];
+
+    public readonly float[] SpawnTimers = new float[4];
+
+#pragma warning disable IDE1006
+    /// <summary>Whether guests and orders may be spawned; the developer panel flips it.</summary>
+    public bool isCanGenerateGuestAndOrder = true;
+#pragma warning restore IDE1006
+
+    public void OnSingletonInit()
+    {
+        SpawnPeriods[0] = 2f;
+        SpawnPeriods[1] = 6f;
+        SpawnPeriods[2] = 10f;
+        SpawnPeriods[3] = 12f;
+        Array.Clear(SpawnTimers);
+    }
+
+    protected override List<EventID> RegisterEvent() => new() { EventID.Test_GenerateGuest, EventID.Test_ChangeGuestGenarate };
+
+    protected override void DoEvent(EventID id, object[] param)
+    {
+        if (id == EventID.Test_ChangeGuestGenarate) isCanGenerateGuestAndOrder = !isCanGenerateGuestAndOrder;
+        // Test_GenerateGuest needs the guest kinds and tables, which come later.
+    }
+}

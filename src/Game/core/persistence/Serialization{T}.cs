@@ -1,0 +1,13 @@
+namespace StreetGrill.Game.Core.Persistence;
+
+/// <summary>A list wrapper for the object form of the store (the default foods, the staff roster, ...).</summary>
+public class Serialization<T>
+{
+    public List<T> Data;
+
+    public Serialization() => Data = new List<T>();
+
+    public Serialization(List<T> data) => Data = data ?? new List<T>();
+
+    public List<T> ToList() => Data;
+}

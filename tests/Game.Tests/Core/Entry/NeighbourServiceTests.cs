@@ -1,0 +1,178 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using StreetGrill.Engine.Logging;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+using Xunit;
+
+namespace StreetGrill.Game.Tests.Core.Entry;
+
+/// <summary>The behaviour that the registry's later services already have, as other code relies on it.</summary>
+public class NeighbourServiceTests
+{
+    private sealed class Counter : IDisposable
+    {
+        private readonly Action<int, object[]> _handler;
+        private readonly EventID[] _ids;
+        public readonly List<EventID> Heard = new();
+
+        public Counter(params EventID[] ids)
+        {
+            _ids = ids;
+            _handler = (id, _) => Heard.Add((EventID)id);
+            foreach (var id in ids) GameEntry.Event.Register(id, _handler);
+        }
+
+        public void Dispose()
+        {
+            foreach (var id in _ids) GameEntry.Event.UnRegister(id, _handler);
+        }
+    }
+
+    [Fact]
+    public void Daily_counters_are_kept_only_from_level_3()
+    {
+        using var game = new TestGame();
+        var task = GameEntry.Task;
+        task.CompleteOrderTask();
+        Assert.Equal(1, task.OrderCount);
+        Assert.Equal(0, task.DailyOrder);
+
+        GameEntry.Data.Level = 3;
+        task.CompleteOrderTask();
+        task.CompleteOrderTask();
+        Assert.Equal(3, task.OrderCount);
+        Assert.Equal(2, task.DailyOrder);
+        Assert.Equal(2, GameEntry.UserData.GetInt(StreetGrill.Game.Progression.TaskManager.DailyKey("DailyOrder")));
+    }
+
+    [Fact]
+    public void The_daily_key_is_the_date_with_colons_whatever_the_locale_time_separator()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            dotted.DateTimeFormat.TimeSeparator = ".";
+            CultureInfo.CurrentCulture = dotted;
+            string key = StreetGrill.Game.Progression.TaskManager.DailyKey("DailyClean");
+            Assert.Matches(new Regex(@"^\d{4}:\d{2}:\d{2}DailyClean$"), key);
+            Assert.StartsWith(DateTime.Now.ToString("yyyy", CultureInfo.InvariantCulture) + ":", key);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData(FoodBelong.Kebabs, "KebabsCount", "DailyBBQ")]
+    [InlineData(FoodBelong.BigFood, "BigFoodCount", "DailyBigFood")]
+    [InlineData(FoodBelong.TinfoilFood, "TinfoilFoodCount", "DailyTinfoil")]
+    [InlineData(FoodBelong.SeadFood, "SeadFoodCount", "DailySeafood")]
+    [InlineData(FoodBelong.Wine, null, null)]
+    public void A_grilled_dish_counts_for_its_family_and_refreshes_the_task_panels(FoodBelong belong, string? runField, string? daily)
+    {
+        using var game = new TestGame();
+        GameEntry.Data.Level = 5;
+        using var events = new Counter(EventID.RefreshTaskUI, EventID.RefreshDailyUI);
+        var task = GameEntry.Task;
+
+        task.CompleteBBQTask(belong);
+
+        var runCounters = typeof(StreetGrill.Game.Progression.TaskManager).GetFields().Where(f => f.FieldType == typeof(int) && !f.IsLiteral);
+        foreach (var f in runCounters) Assert.Equal(f.Name == runField ? 1 : 0, (int)f.GetValue(task)!);
+        foreach (var name in new[] { "DailyBBQ", "DailyBigFood", "DailyTinfoil", "DailySeafood" })
+            Assert.Equal(name == daily ? 1 : 0, GameEntry.UserData.GetInt(StreetGrill.Game.Progression.TaskManager.DailyKey(name)));
+        Assert.Equal(new[] { EventID.RefreshTaskUI, EventID.RefreshDailyUI }, events.Heard);
+    }
+
+    [Fact]
+    public void Collected_money_is_a_saved_running_total()
+    {
+        using var game = new TestGame();
+        GameEntry.Task.CompleteCollectMoneyTask(40);
+        GameEntry.Task.CompleteCollectMoneyTask(2);
+        game.Reboot();
+        Assert.Equal(42, GameEntry.Task.CollectMoneyCount);
+    }
+
+    [Theory]
+    [InlineData(100, 1f, 1, 100)]
+    [InlineData(100, 1.1f, 1, 110)]
+    [InlineData(7, 1f, 2, 11)]
+    [InlineData(3, 1.05f, 1, 4)]
+    [InlineData(0, 1.3f, 4, 0)]
+    public void Sale_money_is_the_amount_times_buff_plus_level_share_rounded_up(int amount, float moneyBuff, int level, int expected)
+    {
+        using var game = new TestGame();
+        GameEntry.Data.Level = level;
+        GameEntry.Buff.MoneyBuff = moneyBuff;
+        Assert.Equal(expected, GameEntry.Buff.GetMoney(amount));
+    }
+
+    [Fact]
+    public void Multipliers_start_at_1_and_each_change_is_announced_once()
+    {
+        using var game = new TestGame();
+        var buff = GameEntry.Buff;
+        Assert.Equal(1f, buff.WorkSpeedBuff());
+        Assert.Equal(1f, buff.PlayerMoveSpeedBuff());
+        Assert.Equal(2f, buff.StaffMoveSpeedBuff());
+        Assert.Equal(30, buff.GetDrinkMoney(30));
+
+        using var events = new Counter(EventID.RefreshBuff);
+        buff.PlayerMoveSpeed = 1.2f;
+        buff.PlayerMoveSpeed = 1.2f;
+        buff.DrinkMoneyBuff = 1.5f;
+        Assert.Equal(2, events.Heard.Count);
+        Assert.Equal(45, buff.GetDrinkMoney(30));
+    }
+
+    [Fact]
+    public void A_tutorial_is_clear_when_its_id_holds_true()
+    {
+        using var game = new TestGame();
+        Assert.False(GameEntry.Guide.IsGuideClear("Guide03"));
+        using var log = LogCapture.Start();
+        GameEntry.Guide.GuideClear("Guide03");
+        Assert.True(GameEntry.Guide.IsGuideClear("Guide03"));
+        Assert.True(GameEntry.UserData.GetBool("Guide03"));
+        Assert.False(GameEntry.Guide.IsGuideClear("Guide04"));
+        Assert.Contains("完成新手引导:Guide03", log.TextsOf(LogLevel.Info));
+    }
+
+    [Fact]
+    public void A_hired_worker_stays_on_the_saved_roster_and_a_damaged_roster_reads_empty()
+    {
+        using var game = new TestGame();
+        using (var events = new Counter(EventID.CheckUnlockProgress, EventID.RefreshTaskUI))
+        {
+            GameEntry.Staff.AddStaffData(new StaffData { ID = "服务员01", PrefabName = "waiter" });
+            Assert.Equal(new[] { EventID.CheckUnlockProgress, EventID.RefreshTaskUI }, events.Heard);
+        }
+        game.Reboot();
+        Assert.Equal("服务员01", Assert.Single(GameEntry.Staff.Roster).ID);
+
+        GameEntry.UserData.SetString("StaffData", "{\"Data\":[{\"ID\":");
+        game.Reboot();
+        Assert.Empty(GameEntry.Staff.Roster);
+    }
+
+    [Fact]
+    public void The_developer_switch_for_guest_spawning_flips_on_its_event_only_while_the_service_is_active()
+    {
+        using var game = new TestGame();
+        var guest = GameEntry.Guest;
+        Assert.True(guest.isCanGenerateGuestAndOrder);
+        Assert.Equal(new[] { 2f, 6f, 10f, 12f }, guest.SpawnPeriods);
+
+        GameEntry.Event.Send(EventID.Test_ChangeGuestGenarate);
+        Assert.False(guest.isCanGenerateGuestAndOrder);
+        guest.GameObject.SetActive(false);
+        GameEntry.Event.Send(EventID.Test_ChangeGuestGenarate);
+        guest.GameObject.SetActive(true);
+        Assert.False(guest.isCanGenerateGuestAndOrder);
+    }
+}
