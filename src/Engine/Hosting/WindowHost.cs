@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using StreetGrill.Engine.Audio;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
@@ -80,12 +81,20 @@ public sealed class WindowHost : IDisposable
     /// Points the world's input at this window and reports the window size to its cameras; call
     /// before building the scene so components can read input and screen size in Awake.
     /// </summary>
+    private World? _audioWorld;
+
     public void Attach(World world)
     {
         var input = world.GetSystem<InputSystem>();
         if (input == null) world.AddSystem(new InputSystem(Input));
         else input.Source = Input;
         if (IsOpen) RenderRegistry.Of(world).ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (IsOpen && _audioWorld != world)
+        {
+            // Sound is heard only in the window; headless runs keep the silent backend.
+            AudioSystem.Of(world).Backend = new RaylibAudioBackend();
+            _audioWorld = world;
+        }
     }
 
     /// <summary>The next frame drawn is also saved to this PNG (before the buffers swap).</summary>
@@ -153,6 +162,8 @@ public sealed class WindowHost : IDisposable
 
     public void Close()
     {
+        _audioWorld?.GetSystem<AudioSystem>()?.Dispose();
+        _audioWorld = null;
         _awake?.Dispose();
         _awake = null;
         _renderer?.Dispose();

@@ -1,3 +1,5 @@
+using StreetGrill.Engine.Tweens;
+
 namespace StreetGrill.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace StreetGrill.Engine.UI;
 /// hierarchy unless <see cref="IgnoreParentGroups"/> is set. A group at alpha 0 still takes the
 /// pointer unless <see cref="BlocksRaycasts"/> is off (panels fade out first, then close).
 /// </summary>
-public sealed class CanvasGroup : UIBehaviour
+public sealed class CanvasGroup : UIBehaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 

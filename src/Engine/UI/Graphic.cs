@@ -1,4 +1,5 @@
 using Raylib_cs;
+using StreetGrill.Engine.Tweens;
 using StreetGrill.Engine.UI.Drawing;
 
 namespace StreetGrill.Engine.UI;
@@ -8,7 +9,7 @@ namespace StreetGrill.Engine.UI;
 /// the pointer over its rectangle, even when fully transparent, which is how invisible hit areas
 /// and input-swallowing masks work.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIBehaviour, IAlphaTarget
 {
     public Color Color { get; set; } = Color.White;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StreetGrill.Engine.Tweens;
 using StreetGrill.Engine.UI.Drawing;
 
 namespace StreetGrill.Engine.UI;
@@ -8,7 +9,7 @@ namespace StreetGrill.Engine.UI;
 /// sweeps). Without a sprite it draws plain colour; with <see cref="CornerRadius"/> the plain
 /// colour gets rounded corners (the look of buttons and panels).
 /// </summary>
-public sealed class UIImage : Graphic
+public sealed class UIImage : Graphic, IFillAmountTarget
 {
     private Sprite? _sprite;
     private string? _spriteName;
