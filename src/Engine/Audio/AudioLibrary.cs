@@ -57,7 +57,7 @@ public sealed class AudioLibrary
         AudioClip? clip = null;
         if (!_files.TryGetValue(name, out var path))
         {
-            Log.Warning($"Sound <color=yellow>{name}</color> not found in {Folder}.");
+            Log.Warning($"Sound <color=red>{name}</color> not found in {Folder}.");
         }
         else
         {
