@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.Tweens;
+
+namespace StreetGrill.Bench;
+
+/// <summary>
+/// 2,000 simultaneous tweens: endless loops (steady state), and a churn where tweens keep ending and
+/// being replaced from the pool (the game's food jumps and pop-ups), with sequences among them.
+/// </summary>
+public static class TweenBench
+{
+    private const int Count = 2_000;
+    private const int Frames = 3_000;
+
+    public static void Run()
+    {
+        var steady = new World();
+        var system = TweenSystem.Of(steady);
+        for (int i = 0; i < Count; i++)
+        {
+            var t = new GameObject(steady, "t" + i, null).Transform;
+            switch (i % 4)
+            {
+                case 0: t.DoLocalMove(new Vector3(i % 10, 1, 0), 0.5f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo); break;
+                case 1: t.DoScale(1.5f, 0.8f).SetEase(Ease.OutBack).SetLoops(-1, LoopType.Restart); break;
+                case 2: t.DoRotate(new Vector3(0, 360, 0), 2f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental); break;
+                default: t.DoJump(new Vector3(2, 0, 0), 0.8f, 1, 0.25f).SetLoops(-1, LoopType.Yoyo); break;
+            }
+        }
+        Report($"{Count:N0} endless tweens (move, scale, rotate, jump)", Measure(steady, Frames), system);
+
+        var churn = new World();
+        var churnSystem = TweenSystem.Of(churn);
+        var objects = new Transform[Count];
+        for (int i = 0; i < Count; i++) objects[i] = new GameObject(churn, "c" + i, null).Transform;
+        // Every tween lasts 0.1 to 0.5 s and starts its successor from a state-passing completion, as
+        // pooled game code does; a tenth of them are two-step sequences.
+        for (int i = 0; i < Count; i++) StartChurn(churnSystem, objects[i], i);
+        Report($"{Count:N0} tweens ending and restarting (pool reuse, sequences)", Measure(churn, Frames), churnSystem);
+    }
+
+    private sealed class ChurnState
+    {
+        public TweenSystem System = null!;
+        public Transform Target = null!;
+        public int Index;
+        public int Generation;
+    }
+
+    private static readonly Action<object?> Restart = static s =>
+    {
+        var st = (ChurnState)s!;
+        st.Generation++;
+        Start(st);
+    };
+
+    private static void StartChurn(TweenSystem system, Transform target, int index) =>
+        Start(new ChurnState { System = system, Target = target, Index = index });
+
+    private static void Start(ChurnState st)
+    {
+        float duration = 0.1f + (st.Index + st.Generation) % 5 * 0.1f;
+        var to = new Vector3((st.Generation & 1) * 2f, 0, st.Index % 3);
+        if (st.Index % 10 == 0)
+        {
+            st.System.Sequence()
+                .Append(st.Target.DoLocalJump(to, 0.8f, 1, duration))
+                .Join(st.Target.DoScale(1.2f, duration * 0.5f))
+                .Append(st.Target.DoScale(1f, duration * 0.5f))
+                .OnComplete(Restart, st);
+        }
+        else
+        {
+            st.Target.DoLocalMove(to, duration).SetEase(Ease.InOutCubic).OnComplete(Restart, st);
+        }
+    }
+
+    private readonly record struct Result(double MsPerFrame, double BytesPerFrame);
+
+    private static Result Measure(World world, int frames)
+    {
+        for (int i = 0; i < 300; i++) world.Step(1f / 60f); // warm up: JIT, pool and list growth
+        GC.Collect();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) world.Step(1f / 60f);
+        sw.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new Result(sw.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+    }
+
+    private static void Report(string name, Result r, TweenSystem system) =>
+        Console.WriteLine($"{name,-62} {r.MsPerFrame * 1000:F1} us/frame  {r.BytesPerFrame:F1} B/frame  (active {system.ActiveCount}, pooled {system.PooledCount})");
+}

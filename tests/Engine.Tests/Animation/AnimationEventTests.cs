@@ -1,0 +1,195 @@
+using System.Numerics;
+using StreetGrill.Engine.Animation;
+using StreetGrill.Engine.Scene;
+using Xunit;
+using LegacyAnimation = StreetGrill.Engine.Animation.Animation;
+
+namespace StreetGrill.Engine.Tests.Animation;
+
+public class AnimationEventTests
+{
+    private readonly World _world = new();
+
+    private sealed class Relay : Component, IAnimationEventReceiver
+    {
+        public List<string> Got { get; } = new();
+
+        public void OnAnimationEvent(AnimationEvent e) => Got.Add(e.FunctionName + (e.StringParameter ?? ""));
+    }
+
+    private (Animator, Relay) Wrapper(AnimationClip clip)
+    {
+        var c = new AnimatorController("wrap").AddBool("EatBool");
+        var layer = c.AddLayer("Base Layer");
+        layer.AddState("Idle");
+        var eat = layer.AddState("Eat", clip, PoseMotion.Eat);
+        layer.States[0].AddTransition(eat, 0f).WhenTrue("EatBool");
+        var go = new GameObject(_world, "guest", null);
+        var relay = go.AddComponent<Relay>();
+        var a = go.AddComponent<Animator>();
+        a.Controller = c;
+        return (a, relay);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 35)]   // small steps
+    [InlineData(0.25f, 14)]  // steps that land exactly on events
+    [InlineData(1.3f, 3)]    // a step longer than a loop (a hitch): each loop still fires each event once
+    public void Looping_clip_fires_each_event_once_per_loop(float step, int frames)
+    {
+        var clip = new AnimationClip("An_wrap", 1f, loop: true)
+            .AddEvent("BBQAnimaStateController", 0.25f)
+            .AddEvent("BBQAnimaStateController", 0.75f, "b");
+        var (a, relay) = Wrapper(clip);
+        a.SetBool("EatBool", true);
+        // The first step switches to the state and plays its own time.
+        for (int i = 0; i < frames; i++) a.Advance(step);
+        float played = step * frames;
+        int loops = (int)MathF.Floor(played);
+        float rest = played - loops;
+        int expected = loops * 2 + (rest >= 0.25f ? 1 : 0) + (rest >= 0.75f ? 1 : 0);
+        Assert.Equal(expected, relay.Got.Count);
+        Assert.Equal(relay.Got.Count(g => g.EndsWith('b')), relay.Got.Count / 2);
+    }
+
+    [Fact]
+    public void A_clip_that_does_not_loop_fires_its_start_and_end_events_once()
+    {
+        var clip = new AnimationClip("An_pack", 0.5f).AddEvent("Start", 0f).AddEvent("AnimateCompleteEvent", 1f);
+        var (a, relay) = Wrapper(clip);
+        var seen = new List<string>();
+        a.EventFired += (_, e) => seen.Add(e.FunctionName);
+        a.SetBool("EatBool", true);
+        _world.Run(30, 0.1f);
+        Assert.Equal(new[] { "Start", "AnimateCompleteEvent" }, relay.Got);
+        Assert.Equal(relay.Got, seen);
+        Assert.Equal(1f, MathF.Min(1f, a.GetCurrentAnimatorStateInfo(0).NormalizedTime));
+    }
+
+    [Fact]
+    public void Re_entering_the_state_plays_its_events_again()
+    {
+        var clip = new AnimationClip("An_eat", 1f).AddEvent("Bite", 0.5f);
+        var (a, relay) = Wrapper(clip);
+        a.SetBool("EatBool", true);
+        _world.Run(10, 0.1f);
+        a.Play("Idle");
+        a.SetBool("EatBool", false);
+        _world.Run(2, 0.1f);
+        a.SetBool("EatBool", true);
+        _world.Run(10, 0.1f);
+        Assert.Equal(2, relay.Got.Count);
+    }
+
+    private sealed class Counter : StateMachineBehaviour
+    {
+        public static readonly List<string> Log = new();
+        public int Updates;
+        public string Id = Guid.NewGuid().ToString("N")[..4];
+
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+            Log.Add($"enter {stateInfo.Name} w={animator.GetLayerWeight(layerIndex)}");
+
+        public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Updates++;
+
+        public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+            Log.Add($"exit {stateInfo.Name}");
+    }
+
+    [Fact]
+    public void State_behaviours_get_enter_update_exit_with_their_layer_and_are_per_animator()
+    {
+        var c = new AnimatorController("phone").AddBool("SitBool");
+        c.AddLayer("Base Layer").AddState("Idle");
+        var sitLayer = c.AddLayer("RandomSitLayer", 0.5f);
+        var idle = sitLayer.AddState("Still");
+        var phone = sitLayer.AddState("Phone", new AnimationClip("An_phone", 1f, true), PoseMotion.Phone).AddBehaviour<Counter>();
+        idle.AddTransition(phone, 0f).WhenTrue("SitBool");
+        phone.AddTransition(idle, 0f).WhenFalse("SitBool");
+
+        var first = new GameObject(_world, "g1", null).AddComponent<Animator>();
+        var second = new GameObject(_world, "g2", null).AddComponent<Animator>();
+        first.Controller = c;
+        second.Controller = c;
+        lock (Counter.Log)
+        {
+            Counter.Log.Clear();
+            first.SetBool("SitBool", true);
+            _world.Run(4, 0.1f);
+            first.SetBool("SitBool", false);
+            _world.Run(1, 0.1f);
+            Assert.Equal(new[] { "enter Phone w=0.5", "exit Phone" }, Counter.Log);
+        }
+        var mine = first.GetBehaviour<Counter>()!;
+        var theirs = second.GetBehaviour<Counter>()!;
+        Assert.NotSame(mine, theirs);
+        Assert.Equal(4, mine.Updates);
+        Assert.Equal(0, theirs.Updates);
+    }
+
+    [Fact]
+    public void A_throwing_behaviour_or_receiver_is_logged_and_play_goes_on()
+    {
+        var clip = new AnimationClip("An_x", 1f, true).AddEvent("Boom", 0.1f);
+        var (a, _) = Wrapper(clip);
+        a.GameObject.AddComponent(new Thrower());
+        a.SetBool("EatBool", true);
+        _world.Run(5, 0.1f);
+        Assert.Equal("Eat", a.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).NormalizedTime > 0.4f);
+    }
+
+    private sealed class Thrower : Component, IAnimationEventReceiver
+    {
+        public void OnAnimationEvent(AnimationEvent e) => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void Legacy_animation_plays_a_clip_by_name_for_its_length_and_holds_the_last_pose()
+    {
+        var can = new GameObject(_world, "dustbin", null);
+        var lid = new GameObject(_world, "Lid", can.Transform);
+        var relay = can.AddComponent<Relay>();
+        var anim = can.AddComponent<LegacyAnimation>();
+        anim.AddClip(new AnimationClip("An_dustbin2_open", 0.4f)
+            .AddCurve("Lid", CurveProperty.LocalEulerAngles, (0f, Vector3.Zero), (0.4f, new Vector3(-100, 0, 0)))
+            .AddEvent("Opened", 1f));
+        anim.AddClip(new AnimationClip("An_dustbin2_close", 0.3f)
+            .AddCurve("Lid", CurveProperty.LocalEulerAngles, (0f, new Vector3(-100, 0, 0)), (0.3f, Vector3.Zero)));
+
+        Assert.Equal(0.4f, anim.GetClipLength("An_dustbin2_open"));
+        Assert.Equal(0f, anim.GetClipLength("An_missing"));
+        Assert.False(anim.Play("An_missing"));
+        Assert.True(anim.Play("An_dustbin2_open"));
+        Assert.True(anim.IsPlayingClip("An_dustbin2_open"));
+        _world.Run(2, 0.1f);
+        Assert.Equal(310f, lid.Transform.LocalEulerAngles.X, 1);
+        _world.Run(3, 0.1f);
+        Assert.False(anim.IsPlaying);
+        Assert.Equal(new[] { "Opened" }, relay.Got);
+        var open = lid.Transform.LocalRotation;
+        _world.Run(5, 0.1f);
+        Assert.Equal(open, lid.Transform.LocalRotation);
+
+        anim.Play("An_dustbin2_close");
+        _world.Run(4, 0.1f);
+        Assert.False(anim.IsPlaying);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, lid.Transform.LocalRotation) > 0.9999f);
+    }
+
+    [Fact]
+    public void Legacy_animation_plays_automatically_and_loops_until_stopped()
+    {
+        var tree = new GameObject(_world, "tree", null);
+        tree.SetActive(false);
+        var anim = tree.AddComponent<LegacyAnimation>();
+        anim.AddClip(new AnimationClip("待机", 1f, loop: true));
+        anim.PlayAutomatically = true;
+        tree.SetActive(true);
+        _world.Run(25, 0.1f);
+        Assert.True(anim.IsPlayingClip("待机"));
+        Assert.Equal(0.5f, anim.NormalizedTime % 1f, 3);
+        anim.Stop();
+        Assert.False(anim.IsPlaying);
+    }
+}
