@@ -139,7 +139,7 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
         var d = Vertical ? new Vector2(0f, -e.Wheel * ScrollSensitivity) : new Vector2(e.Wheel * ScrollSensitivity, 0f);
         _velocity = Vector2.Zero;
         MoveContent(d);
-        Clamp(hard: true);
+        Clamp();
     }
 
     private void Drag(Vector2 delta)
@@ -148,7 +148,7 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
         _lastDragDelta = delta;
         var target = _dragStartContent + Axes(_dragAccum);
         MoveContent(target - Content!.AnchoredPosition);
-        if (!Elastic) Clamp(hard: true);
+        if (!Elastic) Clamp();
     }
 
     public void LateUpdate()
@@ -174,7 +174,7 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
         }
         else
         {
-            Clamp(hard: true);
+            Clamp();
             _velocity = Vector2.Zero;
         }
     }
@@ -188,10 +188,10 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
         OnValueChanged.Invoke(new Vector2(HorizontalNormalizedPosition, VerticalNormalizedPosition));
     }
 
-    private void Clamp(bool hard)
+    private void Clamp()
     {
         var over = Overshoot();
-        if (over != Vector2.Zero && hard) MoveContent(-over);
+        if (over != Vector2.Zero) MoveContent(-over);
     }
 
     /// <summary>How far the content is past the allowed range (in viewport units).</summary>

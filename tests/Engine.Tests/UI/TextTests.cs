@@ -209,6 +209,11 @@ public class FontTests
         text.Text = "abd";
         s.UI.BuildDrawList();
         Assert.Equal("40:d", fake.Calls[^1]);
+        // A pop-in scale draws the same bitmaps smaller instead of making new ones.
+        r.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        s.UI.BuildDrawList();
+        Assert.Equal(2, fake.Calls.Count);
+        r.Transform.LocalScale = Vector3.One;
         // A smaller window needs a smaller bucket: rasterised again for it.
         s.Resize(540, 960);
         s.Frame();

@@ -30,6 +30,9 @@ public sealed class UIWindowTests
         camera.Transform.LookAt(System.Numerics.Vector3.Zero);
         var canvas = Canvas.Create(world);
         var body = SamplePanel.Build(world, canvas);
+        var stall = new GameObject(world, "stall");
+        stall.Transform.LocalPosition = new System.Numerics.Vector3(2.5f, 0, 3);
+        UIFactory.Bubble(canvas.GetLayer(UILayer.CanvasPanel), "bubble", stall.Transform, new System.Numerics.Vector3(0, 1, 0), icon: "icon_gold");
 
         using var host = new WindowHost(new WindowHostOptions { Width = 540, Height = 960 });
         host.Open();
