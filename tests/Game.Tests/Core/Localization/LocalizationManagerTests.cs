@@ -41,6 +41,7 @@ public class LocalizationManagerTests
         using var game = BootWithTable();
         GameEntry.Localization.ChangeLanguage(chosen);
         Assert.Equal(expected, GameEntry.Localization.GetValue("你好", (LanguageCode)asked));
+        Assert.Equal(expected, GameEntry.Localization.GetValue("你好", asked));
     }
 
     [Fact]
