@@ -222,6 +222,23 @@ public class UIManagerTests
     }
 
     [Fact]
+    public void Closing_a_preloaded_panel_that_never_opened_leaves_input_and_hooks_alone()
+    {
+        using var game = new TestGame();
+        var ui = GameEntry.UI;
+        ui.PreLoadUI<UIOther>(PanelLevel.PopUI);
+        game.Step(2);
+        var popup = ui.OpenUI<UIRecord>(PanelLevel.PopUI);
+        var preloaded = game.World.FindObjectsOfType<UIOther>(includeInactive: true).Single();
+
+        ui.CloseUI(preloaded);
+        Assert.False(InputOn);
+        Assert.Equal(new[] { "Build", "Preload" }, preloaded.Calls);
+        ui.CloseUI(popup);
+        Assert.True(InputOn);
+    }
+
+    [Fact]
     public void A_panel_class_with_a_template_is_built_from_it_and_panels_are_found_by_name()
     {
         using var game = new TestGame();
