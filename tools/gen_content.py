@@ -4,9 +4,8 @@
 The balance lives here as a few tunable rules (see STAGES, price_of, staff_prices, level_exp)
 over one ordered purchase plan (PLAN): the order in which a player opens rooms, stations,
 dishes and staff. The plan also drives the main-task chain, so a task never asks for
-something the player cannot reach yet, and it is written to tools/unlock_plan.json as the
-draft of the rooms' unlock sequences (those files need the scene layout, so they are not
-written here).
+something the player cannot reach yet, and the rooms' unlock sequences
+(content/JsonData/Unlock/<room>.json; tools/unlock_plan.json holds the same plan in one file).
 
 Run from the repository root:  python3 tools/gen_content.py
 """
