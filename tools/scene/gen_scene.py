@@ -565,30 +565,34 @@ def street_decor():
     add("Sea", 60, 0, 0.0, size=[44, 0, 100])
     add("Sea", -51, -10, 0.0, size=[14, 0, 80])
     add("Sand", 42, 32, 0.0, size=[8, 0, 8])
-    add("Grass", 0, 42, 0.0, size=[100, 0, 12])
-    add("BuildingSign", 1, 0.3, 0.0)
+    add("Ground", -3, 14, 0.0, size=[82, 0, 72])
+    add("Grass", -3, 43, 0.0, size=[82, 0, 14])
+    # Neighbouring shops west of the restaurant close the street's back side.
+    add("House", -30, 5, 0.0, solid=True, size=[7, 4, 7])
+    add("House", -38.5, 5, 0.0, solid=True, size=[7, 3.4, 7])
+    add("BuildingSign", 3, -0.2, 0.0)
     # The island: houses with a drop point at each door, a road loop through them.
     add("IslandRoad", -85, -10, 0.0, size=[40, 0, 6])
     add("IslandRoad", -85, 8, 0.0, size=[40, 0, 6])
     add("IslandRoad", -103, -1, 0.0, size=[6, 0, 24])
     add("IslandRoad", -67, -1, 0.0, size=[6, 0, 24])
     for i, (hx, hz) in enumerate(HOUSES):
-        add("House", hx, hz, 0.0 if hz > -1 else 180.0, solid=True, size=[4, 3, 4])
+        add("House", hx, hz, 180.0 if hz < -10 else 0.0, solid=True, size=[4, 3, 4])
     for x, z in ((-60, 15), (-110, 15), (-60, -35), (-110, -35), (-85, -1), (-92, -30)):
         add("Palm", x, z, 0.0, solid=True)
     return items
 
 
 # Houses on the island, and the drop point in front of each (on the road side).
-HOUSES = [(-100 + 8 * i, -18.5) for i in range(5)] + [(-100 + 8 * i, 16.5) for i in range(5)] + [(-85, -25.0), (-85, 24.0)]
+HOUSES = ([(-100 + 8 * i, -18.5) for i in range(5)] + [(-100 + 8 * i, 16.5) for i in range(5)]
+          + [(-93 + 8 * i, -1.0) for i in range(3)])
 
 
 def take_points():
     pts = []
     for i, (hx, hz) in enumerate(HOUSES):
-        dz = 4.5 if hz < -1 else -4.5
-        if abs(hz) > 20:
-            dz = 5.0 if hz < 0 else -5.0
+        # In front of the door, on the road side: south-row houses face north, the others south.
+        dz = 4.5 if hz < -10 else -4.5
         pts.append(point(f"Points/TakePoint/{i}", f"TakePoint_{i}", hx, 0, hz + dz))
     return pts
 
