@@ -95,11 +95,25 @@ public static partial class SceneBuilder
         var b = new Vector3(w.To[0], 0f, w.To[1]);
         bool alongX = MathF.Abs(b.X - a.X) >= MathF.Abs(b.Z - a.Z);
         float len = alongX ? MathF.Abs(b.X - a.X) : MathF.Abs(b.Z - a.Z);
-        var go = Child(parent, w.Kind == "Counter" ? "Counter" : "Wall", (a + b) * 0.5f);
+        var go = Child(parent, w.Kind, (a + b) * 0.5f);
         Tag(layout, go, w.Guid);
         var size = alongX ? new Vector3(len, w.Height, w.Thickness) : new Vector3(w.Thickness, w.Height, len);
         bool exterior = w.Height > 1.5f;
-        if (w.Kind == "Counter")
+        if (w.Kind == "Barrier")
+        {
+            // Nothing to draw: it only keeps walkers on the ground that exists.
+        }
+        else if (w.Kind == "Rail")
+        {
+            var axis = alongX ? Vector3.UnitX : Vector3.UnitZ;
+            int posts = Math.Max(2, (int)MathF.Ceiling(len / 1.5f) + 1);
+            for (int i = 0; i < posts; i++)
+                Cyl(go, Palette.DarkWood, new Vector3(0.12f, w.Height, 0.12f), axis * (-len * 0.5f + i * len / (posts - 1)) + new Vector3(0f, w.Height * 0.5f, 0f));
+            var rail = alongX ? new Vector3(len, 0.08f, 0.1f) : new Vector3(0.1f, 0.08f, len);
+            Box(go, new Color(150, 104, 70, 255), rail, new Vector3(0f, w.Height, 0f));
+            Box(go, new Color(150, 104, 70, 255), rail, new Vector3(0f, w.Height * 0.5f, 0f));
+        }
+        else if (w.Kind == "Counter")
         {
             Box(go, Palette.DarkWood, size, new Vector3(0f, w.Height * 0.5f, 0f));
             var top = alongX ? new Vector3(len + 0.04f, 0.06f, w.Thickness + 0.1f) : new Vector3(w.Thickness + 0.1f, 0.06f, len + 0.04f);
