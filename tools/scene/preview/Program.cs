@@ -38,7 +38,9 @@ world.MakeCurrent();
 using var window = new WindowHost(new WindowHostOptions());
 window.Open();
 window.Attach(world);
+var clock = System.Diagnostics.Stopwatch.StartNew();
 var layout = SceneBuilder.Build(world, content);
+Console.WriteLine($"built in {clock.ElapsedMilliseconds} ms: {world.FindObjectsOfType<MeshRenderer>(true).Count} shapes, {world.FindObjectsOfType<MeshRenderer>().Count} shown, {world.FindObjectsOfType<PersistentId>(true).Count} identified objects");
 if (all) layout.SetAllUnlocked(true);
 if (slots)
 {
