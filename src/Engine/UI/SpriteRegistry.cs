@@ -1,0 +1,157 @@
+using System.Numerics;
+using System.Text.Json;
+using Raylib_cs;
+using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.UI.Drawing;
+
+namespace StreetGrill.Engine.UI;
+
+/// <summary>
+/// Sprites by name. Names are painted on first use from specs (content/ui/sprites.json: exact
+/// names, then name prefixes) or added in code. A name nobody knows is logged once and gets a
+/// neutral grey placeholder, so a panel still reads.
+/// </summary>
+public sealed class SpriteRegistry
+{
+    public const string WhiteName = "ui_white";
+    public const string RoundedName = "ui_rounded";
+    public const string PlaceholderName = "ui_placeholder";
+
+    /// <summary>Corner radius, in pixels, of the rounded sprite (its border too).</summary>
+    public const int RoundedRadius = 24;
+
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteSpec> _specs = new(StringComparer.Ordinal);
+    private readonly List<(string Prefix, SpriteSpec Spec)> _prefixes = new();
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private bool _contentLoaded;
+
+    public SpriteRegistry()
+    {
+        Placeholder = SpriteShapes.Paint(PlaceholderName, new SpriteSpec { Shape = "placeholder", Width = 64, Height = 64 });
+        Placeholder = new Sprite(PlaceholderName, Placeholder.Texture) { IsPlaceholder = true };
+        _sprites[PlaceholderName] = Placeholder;
+        var white = new UITexture(WhiteName, 4, 4);
+        Array.Fill(white.Pixels, (byte)255);
+        _sprites[WhiteName] = new Sprite(WhiteName, white);
+        int d = RoundedRadius * 2 + 16;
+        _sprites[RoundedName] = SpriteShapes.Paint(RoundedName, new SpriteSpec { Shape = "rounded", Width = d, Height = d, Color = Color.White });
+    }
+
+    /// <summary>The sprite spec file read on first look-up; null reads none.</summary>
+    public string? SpecFile { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "ui", "sprites.json");
+
+    public Sprite Placeholder { get; }
+
+    /// <summary>Names asked for that nobody knew (each logged once).</summary>
+    public IReadOnlyCollection<string> MissingNames => _missing;
+
+    public void Add(Sprite sprite) => _sprites[sprite.Name] = sprite;
+
+    /// <summary>Adds a spec painted on first use (replacing an earlier one and its sprite).</summary>
+    public void AddSpec(string name, SpriteSpec spec)
+    {
+        _specs[name] = spec;
+        _sprites.Remove(name);
+    }
+
+    /// <summary>Every name starting with <paramref name="prefix"/> and without its own spec is painted from this one (longest prefix wins).</summary>
+    public void AddPrefix(string prefix, SpriteSpec spec)
+    {
+        _prefixes.RemoveAll(p => p.Prefix == prefix);
+        _prefixes.Add((prefix, spec));
+        _prefixes.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+    }
+
+    public bool Has(string name)
+    {
+        EnsureContent();
+        return _sprites.ContainsKey(name) || _specs.ContainsKey(name) || FindPrefix(name) != null;
+    }
+
+    /// <summary>The sprite of that name, or null when nobody knows it.</summary>
+    public Sprite? Find(string name)
+    {
+        if (_sprites.TryGetValue(name, out var s)) return s;
+        EnsureContent();
+        var spec = _specs.GetValueOrDefault(name) ?? FindPrefix(name);
+        if (spec == null) return null;
+        s = SpriteShapes.Paint(name, spec);
+        _sprites[name] = s;
+        return s;
+    }
+
+    /// <summary>The sprite of that name, or the placeholder (the name logged once in red).</summary>
+    public Sprite Get(string name)
+    {
+        var s = Find(name);
+        if (s != null) return s;
+        if (_missing.Add(name)) Log.Warning($"No sprite named <color=red>{name}</color>; showing a placeholder.");
+        return Placeholder;
+    }
+
+    private SpriteSpec? FindPrefix(string name)
+    {
+        for (int i = 0; i < _prefixes.Count; i++)
+            if (name.StartsWith(_prefixes[i].Prefix, StringComparison.Ordinal)) return _prefixes[i].Spec;
+        return null;
+    }
+
+    private void EnsureContent()
+    {
+        if (_contentLoaded) return;
+        _contentLoaded = true;
+        if (SpecFile != null && File.Exists(SpecFile)) LoadSpecs(SpecFile);
+    }
+
+    /// <summary>
+    /// Reads a spec file: {"sprites": {"name": {"shape", "size": n or [w, h], "color", "color2", "border": [l, b, r, t]}},
+    /// "prefixes": {"prefix": {...}}}. A broken entry is logged with its name and skipped.
+    /// </summary>
+    public void LoadSpecs(string path)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sprite specs <color=red>{path}</color> unreadable: {e.Message}");
+            return;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.TryGetProperty("sprites", out var sprites) && sprites.ValueKind == JsonValueKind.Object)
+                foreach (var p in sprites.EnumerateObject())
+                    if (TryReadSpec(path, p.Name, p.Value, out var spec)) AddSpec(p.Name, spec);
+            if (doc.RootElement.TryGetProperty("prefixes", out var prefixes) && prefixes.ValueKind == JsonValueKind.Object)
+                foreach (var p in prefixes.EnumerateObject())
+                    if (TryReadSpec(path, p.Name, p.Value, out var spec)) AddPrefix(p.Name, spec);
+        }
+    }
+
+    private static bool TryReadSpec(string file, string name, JsonElement e, out SpriteSpec spec)
+    {
+        spec = new SpriteSpec();
+        try
+        {
+            if (e.TryGetProperty("shape", out var shape)) spec.Shape = shape.GetString() ?? spec.Shape;
+            if (!SpriteShapes.IsKnown(spec.Shape)) throw new FormatException($"unknown shape '{spec.Shape}'");
+            if (e.TryGetProperty("size", out var size))
+            {
+                if (size.ValueKind == JsonValueKind.Number) spec.Width = spec.Height = size.GetInt32();
+                else { spec.Width = size[0].GetInt32(); spec.Height = size[1].GetInt32(); }
+            }
+            if (e.TryGetProperty("color", out var color)) spec.Color = HtmlColor.Parse(color.GetString() ?? "");
+            if (e.TryGetProperty("color2", out var color2)) spec.Color2 = HtmlColor.Parse(color2.GetString() ?? "");
+            if (e.TryGetProperty("border", out var b)) spec.Border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
+            return true;
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or IndexOutOfRangeException or KeyNotFoundException)
+        {
+            Log.Error($"Sprite spec <color=red>{name}</color> in {file}: {ex.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace StreetGrill.Engine.UI;
+
+// The layout pass: every active element of every canvas, parents before children, siblings in
+// order. It also records what to draw and what can take the pointer, in drawing order.
+public sealed partial class UISystem
+{
+    private readonly List<UIRect> _drawOrder = new();
+    private readonly List<Graphic> _targets = new();
+    private int _stamp;
+
+    /// <summary>Elements with a graphic to draw, in drawing order, as of the last layout.</summary>
+    public IReadOnlyList<UIRect> DrawOrder => _drawOrder;
+
+    /// <summary>Graphics that take the pointer, in drawing order (the last is the topmost), as of the last layout.</summary>
+    public IReadOnlyList<Graphic> RaycastTargets => _targets;
+
+    /// <summary>Lays out every canvas for the current window size. Runs each frame before input and before drawing.</summary>
+    public void Layout()
+    {
+        _stamp++;
+        _drawOrder.Clear();
+        _targets.Clear();
+        ScreenSize = ResolveScreenSize();
+        SortCanvases();
+        for (int i = 0; i < _sorted.Count; i++)
+        {
+            var canvas = _sorted[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            canvas.BeginLayout(ScreenSize);
+            var root = canvas.Root;
+            root.LayoutStamp = _stamp;
+            VisitSelf(root, null, 1f, true, true, out var alpha, out var interactable, out var blocks, out var childClip);
+            VisitChildren(canvas, root, alpha, interactable, blocks, childClip);
+        }
+    }
+
+    private void VisitChildren(Canvas canvas, UIRect parent, float alpha, bool interactable, bool blocks, Rectangle? clip)
+    {
+        var layout = parent.Layout;
+        if (layout != null && layout.IsActiveAndEnabled) layout.Arrange(parent);
+        var kids = parent.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var go = kids[i].GameObject;
+            if (!go.ActiveInHierarchy) continue;
+            var r = go.GetComponent<UIRect>();
+            if (r == null)
+            {
+                // A plain object inside the UI (a grouping node) fills its parent.
+                r = go.AddComponent<UIRect>();
+                r.SetStretch();
+            }
+            var follower = r.Follower;
+            if (follower != null && follower.IsActiveAndEnabled && !follower.Place(r, canvas)) continue;
+            r.Compute(canvas, parent.Rect, parent.LocalToCanvas);
+            r.LayoutStamp = _stamp;
+            VisitSelf(r, clip, alpha, interactable, blocks, out var a, out var inter, out var b, out var childClip);
+            VisitChildren(canvas, r, a, inter, b, childClip);
+        }
+    }
+
+    private void VisitSelf(UIRect r, Rectangle? clip, float alpha, bool interactable, bool blocks,
+        out float childAlpha, out bool childInteractable, out bool childBlocks, out Rectangle? childClip)
+    {
+        var group = r.Group;
+        if (group != null && group.IsActiveAndEnabled)
+        {
+            if (group.IgnoreParentGroups)
+            {
+                alpha = group.Alpha;
+                interactable = group.Interactable;
+                blocks = group.BlocksRaycasts;
+            }
+            else
+            {
+                alpha *= group.Alpha;
+                interactable &= group.Interactable;
+                blocks &= group.BlocksRaycasts;
+            }
+        }
+        r.GroupAlpha = alpha;
+        r.GroupInteractable = interactable;
+        r.GroupBlocksRaycasts = blocks;
+        r.Clip = clip;
+
+        var mask = r.Mask;
+        bool masking = mask != null && mask.IsActiveAndEnabled;
+        var g = r.Graphic;
+        if (g != null && g.IsActiveAndEnabled)
+        {
+            if (!masking || mask!.ShowMaskGraphic) _drawOrder.Add(r);
+            if (g.RaycastTarget && blocks) _targets.Add(g);
+        }
+        childAlpha = alpha;
+        childInteractable = interactable;
+        childBlocks = blocks;
+        childClip = masking ? Intersect(clip, r.ScreenBounds) : clip;
+    }
+
+    internal static Rectangle? Intersect(Rectangle? clip, Rectangle r)
+    {
+        if (clip is not { } c) return r;
+        float x0 = MathF.Max(c.X, r.X), y0 = MathF.Max(c.Y, r.Y);
+        float x1 = MathF.Min(c.X + c.Width, r.X + r.Width), y1 = MathF.Min(c.Y + c.Height, r.Y + r.Height);
+        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    internal static bool Contains(Rectangle r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
+
+    internal static bool Overlaps(Rectangle a, Rectangle b) =>
+        a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    /// <summary>The topmost graphic under a window pixel that takes the pointer, as of the last layout (masks clip it).</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        for (int i = _targets.Count - 1; i >= 0; i--)
+        {
+            var g = _targets[i];
+            var r = g.Rect;
+            if (r.Clip is { } clip && !Contains(clip, screen)) continue;
+            if (g.IsRaycastHit(screen)) return g;
+        }
+        return null;
+    }
+}
