@@ -19,6 +19,19 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton
     public bool isCanGenerateGuestAndOrder = true;
 #pragma warning restore IDE1006
 
+    /// <summary>Whether the opening groups and the spawn loop were started.</summary>
+    public bool IsSpawning { get; private set; }
+
+    /// <summary>Set by the developer panel: no guests at the start.</summary>
+    public static bool isCloseGenerateOrderOnStart;
+
+    /// <summary>Starts guests arriving; the groups themselves come with the guests.</summary>
+    public void StartSpawnGuest()
+    {
+        if (isCloseGenerateOrderOnStart) return;
+        IsSpawning = true;
+    }
+
     public void OnSingletonInit()
     {
         SpawnPeriods[0] = 2f;

@@ -1,0 +1,33 @@
+using System.Numerics;
+using StreetGrill.Engine.Scene;
+using EngineCamera = StreetGrill.Engine.Rendering.Camera;
+
+namespace StreetGrill.Game.Core.Camera;
+
+/// <summary>Builds the camera rig: the moving "CameraRig" object with the main camera as its first child, looking down.</summary>
+public static class CameraRig
+{
+    public const string RigName = "CameraRig";
+
+    /// <summary>Degrees the camera looks down from the horizon.</summary>
+    public const float Pitch = 50f;
+
+    /// <summary>The rig's place relative to the player when the scene's anchor gives none: above and behind at the pitch.</summary>
+    public static readonly Vector3 DefaultPlayerOffset = new(0f, 9.5f, -8f);
+
+    /// <summary>Creates the rig in <paramref name="world"/>; the game must be booted (the rig listens to the event bus).</summary>
+    public static CameraMoveControl Create(World world)
+    {
+        var rig = new GameObject(world, RigName);
+        var camGo = new GameObject(world, "Main Camera", rig.Transform) { Tag = EngineCamera.MainCameraTag };
+        camGo.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(Pitch, 0f, 0f));
+        var cam = camGo.AddComponent<EngineCamera>();
+        cam.FieldOfView = 45f;
+        cam.ClearColor = new Raylib_cs.Color(44, 36, 54, 255);
+        cam.FarClip = 300f;
+        var control = rig.AddComponent<CameraMoveControl>();
+        // Frames a focus target the way the player is framed.
+        control.Offset = new Vector3(DefaultPlayerOffset.X, 0f, DefaultPlayerOffset.Z);
+        return control;
+    }
+}
