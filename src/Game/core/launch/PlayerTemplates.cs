@@ -64,6 +64,7 @@ public static class PlayerTemplates
         animator.Controller = Controller();
         root.AddComponent<HumanoidPose>().Animator = animator;
         root.AddComponent<PlayerController>();
+        if (!bike) root.AddComponent<PlayerSpeedFromData>();
         return root;
     }
 
