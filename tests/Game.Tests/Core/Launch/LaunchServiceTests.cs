@@ -1,0 +1,70 @@
+using StreetGrill.Game.Core.Config;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Launch;
+using Xunit;
+
+namespace StreetGrill.Game.Tests.Core.Launch;
+
+public class LaunchServiceTests
+{
+    [Theory]
+    [InlineData("in_fd_doujiao_raw", "doujiao_raw")]
+    [InlineData("in_fd_xiangchang_cooked", "xiangchang_cooked")]
+    [InlineData("doujiao_raw", "doujiao_raw")]
+    [InlineData("doujiao", "doujiao")]
+    [InlineData("_raw", "_raw")]
+    public void A_texture_key_is_the_text_after_the_second_to_last_underscore(string icon, string key) =>
+        Assert.Equal(key, ArtManager.TextureKey(icon));
+
+    [Fact]
+    public void A_dish_texture_is_loaded_once_per_kind_and_kept()
+    {
+        using var f = new LaunchFixture();
+        var art = GameEntry.Art;
+        var first = art.GetRawTexture(FoodID.烤豆角);
+        Assert.Same(first, art.GetRawTexture(FoodID.烤豆角));
+        Assert.Equal(1, art.LoadCount);
+        art.GetCookedTexture(FoodID.烤豆角);
+        Assert.Equal(2, art.LoadCount);
+    }
+
+    [Fact]
+    public void Every_kind_of_work_reads_its_own_field_of_the_experience_config()
+    {
+        using var f = new LaunchFixture();
+        var c = GameEntry.Config.GetConfig<ExpConfig>()!;
+        var fields = typeof(ExpConfig).GetFields();
+        Assert.Equal(12, fields.Length);
+        for (int k = 0; k < fields.Length; k++)
+        {
+            // A distinct value per field shows any swapped mapping.
+            fields[k].SetValue(c, 100 + k);
+        }
+        for (int k = 0; k < fields.Length; k++) Assert.Equal(100 + k, GameEntry.GM.GetExp((ExpType)k));
+        Assert.Equal(0, GameEntry.GM.GetExp((ExpType)12));
+        Assert.Equal(0, GameEntry.GM.GetExp((ExpType)(-1)));
+    }
+
+    [Fact]
+    public void The_guest_spawn_starts_once_the_game_is_launched()
+    {
+        using var f = new LaunchFixture();
+        Assert.False(GameEntry.Guest.IsSpawning);
+        GameEntry.GM.Launcher();
+        Assert.True(GameEntry.Guest.IsSpawning);
+    }
+
+    [Fact]
+    public void The_play_mode_starts_in_the_restaurant_with_the_cook_placed_and_the_rider_put_away()
+    {
+        using var f = new LaunchFixture();
+        f.Step();
+        var loader = GameEntry.SceneLoader;
+        Assert.Equal(SceneType.Main, loader.SceneType);
+        Assert.NotNull(loader.Player);
+        Assert.True(loader.Player!.ActiveSelf);
+        Assert.NotNull(loader.Rider);
+        Assert.False(loader.Rider!.ActiveSelf);
+    }
+}
