@@ -78,7 +78,7 @@ public sealed class NavGrid
 
     private void BuildDisk()
     {
-        // Cells whose centres lie within the radius (plus half a cell, since obstacles reach cell edges).
+        // Cells whose centres lie within the radius (plus half a cell, since a floor's edge may lie anywhere up to the next centre).
         float reach = AgentRadius / CellSize + 0.5f;
         int r = (int)MathF.Ceiling(reach);
         ErosionCells = r;
@@ -124,6 +124,8 @@ public sealed class NavGrid
     internal void RebuildArea(float minX, float minZ, float maxX, float maxZ, List<NavArea> floors, List<NavArea> obstacles)
     {
         if (IsEmpty) return;
+        // An obstacle blocks cells up to the agents' radius beyond its outline.
+        minX -= AgentRadius; minZ -= AgentRadius; maxX += AgentRadius; maxZ += AgentRadius;
         int x0 = (int)MathF.Floor((minX - Origin.X) / CellSize), z0 = (int)MathF.Floor((minZ - Origin.Y) / CellSize);
         int x1 = (int)MathF.Floor((maxX - Origin.X) / CellSize), z1 = (int)MathF.Floor((maxZ - Origin.Y) / CellSize);
         RebuildCells(Math.Max(0, x0), Math.Max(0, z0), Math.Min(Width - 1, x1), Math.Min(Depth - 1, z1), floors, obstacles);
@@ -137,32 +139,44 @@ public sealed class NavGrid
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
-                float wx = Origin.X + (x + 0.5f) * CellSize, wz = Origin.Y + (z + 0.5f) * CellSize;
-                byte raw = Empty;
-                float h = 0f;
-                for (int i = 0; i < floors.Count; i++)
-                {
-                    var f = floors[i];
-                    if (wx < f.MinX || wx > f.MaxX || wz < f.MinZ || wz > f.MaxZ || !f.Contains(wx, wz)) continue;
-                    if (raw == Empty || f.MaxY > h) h = f.MaxY;
-                    raw = Floor;
-                }
-                if (raw == Floor)
-                {
-                    for (int i = 0; i < obstacles.Count; i++)
-                    {
-                        var o = obstacles[i];
-                        if (wx < o.MinX || wx > o.MaxX || wz < o.MinZ || wz > o.MaxZ) continue;
-                        if (o.MaxY < h || o.MinY > h + AgentHeight || !o.Contains(wx, wz)) continue;
-                        raw = Blocked;
-                        break;
-                    }
-                }
                 int c = x + z * Width;
-                _raw[c] = raw;
-                _height[c] = h;
+                _raw[c] = Empty;
+                _height[c] = 0f;
             }
-        // Clearance reaches ErosionCells beyond the changed cells.
+        // Each source visits only the cells under its own bounds, so a big map with many tables stays cheap.
+        for (int i = 0; i < floors.Count; i++)
+        {
+            var f = floors[i];
+            if (!CellRange(f.MinX, f.MinZ, f.MaxX, f.MaxZ, x0, z0, x1, z1, out int fx0, out int fz0, out int fx1, out int fz1)) continue;
+            for (int z = fz0; z <= fz1; z++)
+                for (int x = fx0; x <= fx1; x++)
+                {
+                    float wx = Origin.X + (x + 0.5f) * CellSize, wz = Origin.Y + (z + 0.5f) * CellSize;
+                    if (!f.Contains(wx, wz)) continue;
+                    int c = x + z * Width;
+                    if (_raw[c] == Empty || f.MaxY > _height[c]) _height[c] = f.MaxY;
+                    _raw[c] = Floor;
+                }
+        }
+        // Obstacles block every cell whose centre lies within the agents' radius of their outline, so that
+        // walls thinner than a cell still block and clearance from them is exact, not rounded to cells.
+        float r = AgentRadius;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
+            if (!CellRange(o.MinX - r, o.MinZ - r, o.MaxX + r, o.MaxZ + r, x0, z0, x1, z1, out int ox0, out int oz0, out int ox1, out int oz1)) continue;
+            for (int z = oz0; z <= oz1; z++)
+                for (int x = ox0; x <= ox1; x++)
+                {
+                    int c = x + z * Width;
+                    if (_raw[c] != Floor) continue;
+                    float h = _height[c];
+                    if (o.MaxY < h || o.MinY > h + AgentHeight) continue;
+                    float wx = Origin.X + (x + 0.5f) * CellSize, wz = Origin.Y + (z + 0.5f) * CellSize;
+                    if (o.DistanceOutside(wx, wz) < r) _raw[c] = Blocked;
+                }
+        }
+        // Floor edges keep the same clearance, which reaches ErosionCells beyond the changed cells.
         int e = ErosionCells;
         int ex0 = Math.Max(0, x0 - e), ez0 = Math.Max(0, z0 - e), ex1 = Math.Min(Width - 1, x1 + e), ez1 = Math.Min(Depth - 1, z1 + e);
         for (int z = ez0; z <= ez1; z++)
@@ -173,10 +187,21 @@ public sealed class NavGrid
                 for (int k = 0; ok && k < _disk.Length; k++)
                 {
                     int nx = x + _disk[k].dx, nz = z + _disk[k].dz;
-                    if ((uint)nx >= (uint)Width || (uint)nz >= (uint)Depth || _raw[nx + nz * Width] != Floor) ok = false;
+                    if ((uint)nx >= (uint)Width || (uint)nz >= (uint)Depth || _raw[nx + nz * Width] == Empty) ok = false;
                 }
                 _walkable[c] = ok;
             }
+    }
+
+    // The cells whose centres may lie in a world rectangle, clipped to the cells being rebuilt.
+    private bool CellRange(float minX, float minZ, float maxX, float maxZ, int x0, int z0, int x1, int z1,
+        out int cx0, out int cz0, out int cx1, out int cz1)
+    {
+        cx0 = Math.Max(x0, (int)MathF.Floor((minX - Origin.X) / CellSize - 0.5f));
+        cz0 = Math.Max(z0, (int)MathF.Floor((minZ - Origin.Y) / CellSize - 0.5f));
+        cx1 = Math.Min(x1, (int)MathF.Ceiling((maxX - Origin.X) / CellSize - 0.5f));
+        cz1 = Math.Min(z1, (int)MathF.Ceiling((maxZ - Origin.Y) / CellSize - 0.5f));
+        return cx0 <= cx1 && cz0 <= cz1;
     }
 
     private void LabelRegions()
