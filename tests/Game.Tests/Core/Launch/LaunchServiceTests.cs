@@ -1,4 +1,6 @@
+using StreetGrill.Engine.Navigation;
 using StreetGrill.Game.Core.Config;
+using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
@@ -44,6 +46,23 @@ public class LaunchServiceTests
         for (int k = 0; k < fields.Length; k++) Assert.Equal(100 + k, GameEntry.GM.GetExp((ExpType)k));
         Assert.Equal(0, GameEntry.GM.GetExp((ExpType)12));
         Assert.Equal(0, GameEntry.GM.GetExp((ExpType)(-1)));
+    }
+
+    [Fact]
+    public void Loading_turns_automatic_navigation_updates_off_drops_the_pending_ones_and_checks_unlocks_a_tenth_later()
+    {
+        using var f = new LaunchFixture();
+        var nav = NavigationSystem.Of(f.World);
+        nav.UpdateInterval = 0.5f;
+        int checks = 0;
+        GameEntry.Event.Register(EventID.CheckUnlockProgress, (_, _) => checks++);
+        GameEntry.GM.DoOnLoading();
+        Assert.False(nav.AutomaticUpdatesEnabled);
+        Assert.False(nav.HasPendingUpdates);
+        f.World.RunSeconds(0.08f);
+        Assert.Equal(0, checks);
+        f.World.RunSeconds(0.05f);
+        Assert.Equal(1, checks);
     }
 
     [Fact]
