@@ -1,4 +1,5 @@
 using StreetGrill.Engine.Animation;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using Xunit;
 
@@ -217,9 +218,14 @@ public class AnimatorTests
     public void Unknown_parameters_warn_and_read_as_zero()
     {
         var a = NewAnimator();
+        using var log = LogCapture.Start();
         a.SetBool("NoSuchBool", true);
+        a.SetBool("NoSuchBool", false);
         a.SetFloat(Animator.StringToHash("Nope"), 3f);
         a.SetTrigger("Nope2");
+        var warnings = log.TextsOf(LogLevel.Warning);
+        Assert.Equal(3, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("'NoSuchBool'"));
         Assert.False(a.GetBool("NoSuchBool"));
         Assert.Equal(0f, a.GetFloat("Nope"));
         Frames(2);
