@@ -8,7 +8,7 @@ public enum ImageType
     /// <summary>Nine-slice: the sprite's border keeps its size, the middle stretches.</summary>
     Sliced,
 
-    /// <summary>Only a part is shown, by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
+    /// <summary>Only a part is shown, by <see cref="UIImage.FillAmount"/> and <see cref="UIImage.FillMethod"/>.</summary>
     Filled,
 }
 

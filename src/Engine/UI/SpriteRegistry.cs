@@ -20,10 +20,10 @@ public sealed class SpriteRegistry
     /// <summary>Corner radius, in pixels, of the rounded sprite (its border too).</summary>
     public const int RoundedRadius = 24;
 
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpriteSpec> _specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, SpriteSpec> _specs = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<(string Prefix, SpriteSpec Spec)> _prefixes = new();
-    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missing = new(StringComparer.OrdinalIgnoreCase);
     private bool _contentLoaded;
 
     public SpriteRegistry()
@@ -93,7 +93,7 @@ public sealed class SpriteRegistry
     private SpriteSpec? FindPrefix(string name)
     {
         for (int i = 0; i < _prefixes.Count; i++)
-            if (name.StartsWith(_prefixes[i].Prefix, StringComparison.Ordinal)) return _prefixes[i].Spec;
+            if (name.StartsWith(_prefixes[i].Prefix, StringComparison.OrdinalIgnoreCase)) return _prefixes[i].Spec;
         return null;
     }
 

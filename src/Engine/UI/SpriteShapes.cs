@@ -85,7 +85,7 @@ public static class SpriteShapes
         p.Fill(q => Box(q, mid, half, r), Shade(s.Color, 0.55f));
         p.Fill(q => Box(q, mid - new Vector2(0f, 3f), half - new Vector2(4f, 6f), r - 3f), Shade(s.Color, 0.82f));
         p.Fill(q => Box(q, mid - new Vector2(0f, 6f), half - new Vector2(5f, 9f), r - 4f), s.Color);
-        p.Fill(q => Box(q, new Vector2(mid.X, p.Height * 0.26f), new Vector2(half.X - r, p.Height * 0.06f), p.Height * 0.06f), new Color(255, 255, 255, 70));
+        p.Fill(q => Box(q, new Vector2(mid.X, p.Height * 0.2f), new Vector2(half.X - r, p.Height * 0.04f), p.Height * 0.04f), new Color(255, 255, 255, 50));
         float b = r + 6f;
         return new Vector4(b, b + 3f, b, b);
     }

@@ -57,7 +57,7 @@ public sealed class Toggle : Selectable
             return;
         }
         _isOn = value;
-        if (value) _group?.NotifyOn(this);
+        if (value) _group?.NotifyOn(this, notify);
         ShowGraphic();
         if (notify) OnValueChanged.Invoke(value);
     }

@@ -31,9 +31,10 @@ public sealed class ToggleGroup : UIBehaviour
 
     internal void Unregister(Toggle t) => _toggles.Remove(t);
 
-    internal void NotifyOn(Toggle on)
+    /// <summary>Turns the others off, telling their listeners only when the change itself is told.</summary>
+    internal void NotifyOn(Toggle on, bool notify = true)
     {
         for (int i = 0; i < _toggles.Count; i++)
-            if (_toggles[i] != on && _toggles[i].IsOn) _toggles[i].Set(false, true);
+            if (_toggles[i] != on && _toggles[i].IsOn) _toggles[i].Set(false, notify);
     }
 }

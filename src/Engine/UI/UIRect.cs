@@ -36,6 +36,12 @@ public sealed partial class UIRect : Component
     /// <summary>An extra scale applied around the pivot for feedback (a button's press); leaves the Transform alone.</summary>
     public float VisualScale { get; set; } = 1f;
 
+    /// <summary>Set by a world anchor that shrinks the element with distance.</summary>
+    internal float DistanceScale = 1f;
+
+    /// <summary><see cref="AnchoredPosition"/> as of the last layout (scroll lists compare against it).</summary>
+    internal Vector2 ComputedAnchoredPosition;
+
     /// <summary>Lower-left corner offset from the lower-left anchor (as in stretched layouts).</summary>
     public Vector2 OffsetMin
     {
@@ -172,8 +178,10 @@ public sealed partial class UIRect : Component
         var pivotPos = Vector2.Lerp(aMin, aMax, pivot) + AnchoredPosition + new Vector2(local.X, local.Y);
         Rect = new Rectangle(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
 
+        ComputedAnchoredPosition = AnchoredPosition;
         var scale = Transform.LocalScale;
-        var m = Matrix3x2.CreateScale(scale.X * VisualScale, scale.Y * VisualScale);
+        float k = VisualScale * DistanceScale;
+        var m = Matrix3x2.CreateScale(scale.X * k, scale.Y * k);
         var q = Transform.LocalRotation;
         if (q.Z != 0f || q.X != 0f || q.Y != 0f)
         {

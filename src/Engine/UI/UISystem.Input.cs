@@ -120,7 +120,9 @@ public sealed partial class UISystem
                 if (Alive(_pressed)) _pressed.OnPointerUp(ev);
                 _pressed = null;
             }
+            // The handler takes the whole way from the press point here; no OnDrag this frame.
             _dragTarget.OnBeginDrag(ev);
+            return;
         }
         if (_dragging && delta != Vector2.Zero && Alive(_dragTarget)) _dragTarget!.OnDrag(ev);
     }

@@ -110,8 +110,9 @@ public sealed partial class UISystem
 
     internal static bool Contains(Rectangle r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
 
+    // Touching edges do not overlap: a row that ends where the viewport ends is not drawn.
     internal static bool Overlaps(Rectangle a, Rectangle b) =>
-        a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>The topmost graphic under a window pixel that takes the pointer, as of the last layout (masks clip it).</summary>
     public Graphic? Raycast(Vector2 screen)

@@ -34,11 +34,9 @@ public sealed partial class UISystem : IWorldSystem, IScreenOverlay
         if (ui != null) return ui;
         ui = new UISystem(world);
         world.AddSystem(ui);
-        RegisterOverlay(world, ui);
+        RenderRegistry.Of(world).AddOverlay(ui);
         return ui;
     }
-
-    static partial void RegisterOverlay(World world, UISystem ui);
 
     public SystemPhase Phase => SystemPhase.PreUpdate;
 
@@ -88,7 +86,7 @@ public sealed partial class UISystem : IWorldSystem, IScreenOverlay
         if (ScreenSizeOverride is { } o) return o;
         var input = _world.GetSystem<InputSystem>();
         if (input != null && input.ScreenSize.X >= 1f && input.ScreenSize.Y >= 1f) return input.ScreenSize;
-        return ScreenSize;
+        return RenderRegistry.Of(_world).ScreenSize;
     }
 
     // Canvases by sort order, stable for equal orders; insertion sort into a kept list, no allocation.

@@ -159,7 +159,9 @@ public sealed class UIText : Graphic
         if (glyphs.Count == 0) return;
         var font = ctx.UI.Font;
         var metrics = font.Metrics;
-        float px = ctx.PixelScale;
+        // The bucket follows the canvas scale, not the element's: a pop-in or distance scale animates
+        // the quads instead of rasterising the text again at every in-between size.
+        float px = Rect.Canvas?.ScaleFactor ?? ctx.PixelScale;
         var baseColor = DrawColor;
 
         if (font.CanRasterize) PrepareGlyphs(font, glyphs, px);
@@ -199,7 +201,7 @@ public sealed class UIText : Graphic
         }
     }
 
-    private static bool Drawable(in PlacedGlyph g) => g.Codepoint > 32 && g.Codepoint != 0x3000 && g.Codepoint != 0x200B;
+    private static bool Drawable(in PlacedGlyph g) => g.Missing || (g.Codepoint > 32 && g.Codepoint != 0x3000 && g.Codepoint != 0x200B);
 
     private void PrepareGlyphs(UIFont font, IReadOnlyList<PlacedGlyph> glyphs, float px)
     {

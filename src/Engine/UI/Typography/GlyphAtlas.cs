@@ -4,19 +4,25 @@ using StreetGrill.Engine.UI.Drawing;
 namespace StreetGrill.Engine.UI.Typography;
 
 /// <summary>
-/// Glyphs of one pixel size packed on shelves into 1024 x 1024 pages, white with the coverage as
+/// Glyphs of one pixel size packed on shelves into square pages (256 to 1024 pixels wide by the
+/// size), white with the coverage as
 /// alpha. New codepoints are rasterised when first drawn and added to the last page (a new page
 /// when it is full); the page's version changes so the renderer uploads it again.
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private const int PageSize = 1024;
     private const int Pad = 2;
+    private readonly int _pageSize;
     private readonly Dictionary<int, GlyphEntry> _glyphs = new();
     private readonly List<UITexture> _pages = new();
     private int _shelfX, _shelfY, _shelfHeight;
 
-    public GlyphAtlas(int pixelSize) => PixelSize = pixelSize;
+    public GlyphAtlas(int pixelSize)
+    {
+        PixelSize = pixelSize;
+        // Room for a few hundred glyphs per page without wasting memory on small text.
+        _pageSize = pixelSize <= 16 ? 256 : pixelSize <= 32 ? 512 : 1024;
+    }
 
     public int PixelSize { get; }
 
@@ -31,15 +37,15 @@ internal sealed class GlyphAtlas
             _glyphs[g.Codepoint] = new GlyphEntry(null, Vector4.Zero, g.OffsetX, g.OffsetY, 0f, 0f);
             return;
         }
-        int w = Math.Min(g.Width, PageSize - Pad * 2), h = Math.Min(g.Height, PageSize - Pad * 2);
-        if (_pages.Count == 0 || _shelfX + w + Pad > PageSize) NewShelf(h);
-        if (_shelfY + h + Pad > PageSize) NewPage();
+        int w = Math.Min(g.Width, _pageSize - Pad * 2), h = Math.Min(g.Height, _pageSize - Pad * 2);
+        if (_pages.Count == 0 || _shelfX + w + Pad > _pageSize) NewShelf(h);
+        if (_shelfY + h + Pad > _pageSize) NewPage();
         var page = _pages[^1];
         int x = _shelfX, y = _shelfY;
         var px = page.Pixels;
         for (int row = 0; row < h; row++)
         {
-            int dst = ((y + row) * PageSize + x) * 4;
+            int dst = ((y + row) * _pageSize + x) * 4;
             int src = row * g.Width;
             for (int col = 0; col < w; col++, dst += 4)
             {
@@ -52,7 +58,7 @@ internal sealed class GlyphAtlas
         page.MarkChanged();
         _shelfX += w + Pad;
         _shelfHeight = Math.Max(_shelfHeight, h);
-        float inv = 1f / PageSize;
+        float inv = 1f / _pageSize;
         _glyphs[g.Codepoint] = new GlyphEntry(page, new Vector4(x * inv, y * inv, (x + w) * inv, (y + h) * inv), g.OffsetX, g.OffsetY, w, h);
     }
 
@@ -62,12 +68,12 @@ internal sealed class GlyphAtlas
         _shelfY += _shelfHeight + Pad;
         _shelfX = Pad;
         _shelfHeight = h;
-        if (_shelfY + h + Pad > PageSize) NewPage();
+        if (_shelfY + h + Pad > _pageSize) NewPage();
     }
 
     private void NewPage()
     {
-        _pages.Add(new UITexture($"glyphs{PixelSize}_{_pages.Count}", PageSize, PageSize));
+        _pages.Add(new UITexture($"glyphs{PixelSize}_{_pages.Count}", _pageSize, _pageSize));
         _shelfX = Pad;
         _shelfY = Pad;
         _shelfHeight = 0;

@@ -8,7 +8,7 @@ namespace StreetGrill.Engine.UI;
 /// sweeps). Without a sprite it draws plain colour; with <see cref="CornerRadius"/> the plain
 /// colour gets rounded corners (the look of buttons and panels).
 /// </summary>
-public sealed class Image : Graphic
+public sealed class UIImage : Graphic
 {
     private Sprite? _sprite;
     private string? _spriteName;

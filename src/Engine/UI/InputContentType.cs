@@ -1,0 +1,10 @@
+namespace StreetGrill.Engine.UI;
+
+/// <summary>What an input field accepts.</summary>
+public enum InputContentType
+{
+    Standard,
+    IntegerNumber,
+    DecimalNumber,
+    Alphanumeric,
+}
