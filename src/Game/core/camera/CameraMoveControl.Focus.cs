@@ -112,7 +112,7 @@ public sealed partial class CameraMoveControl
         var to = near ? Transform.Position : destination;
         Transform.DoMove(to, near ? 0f : MoveSeconds)
             .SetEase(Ease.InOutQuad)
-            .OnStart(static () => PlaySound("yx_jdzc"))
+            .OnStart(() => PlaySound("yx_jdzc"))
             .OnComplete(() => Arrive(e, near));
     }
 
@@ -168,7 +168,7 @@ public sealed partial class CameraMoveControl
         }
         Transform.DoMove(_curPos, MoveSeconds)
             .SetEase(Ease.InOutQuad)
-            .OnStart(static () => PlaySound("yx_jdzc"))
+            .OnStart(() => PlaySound("yx_jdzc"))
             .OnComplete(CameHome);
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Launch;
 using EngineCamera = StreetGrill.Engine.Rendering.Camera;
 
 namespace StreetGrill.Game.Core.Camera;
@@ -190,8 +190,5 @@ public sealed partial class CameraMoveControl : SceneBehaviour_Ex, ILateUpdatabl
         anim.SetEase(Ease.InOutQuad);
     }
 
-    private static void PlaySound(string name)
-    {
-        Log.Info("Camera sound " + name);
-    }
+    private void PlaySound(string name) => GameSounds.Play(World, name);
 }

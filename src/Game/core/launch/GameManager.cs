@@ -36,6 +36,7 @@ public sealed class GameManager : SceneBehaviour_Ex, ISingleton
         LaunchCount++;
         GameEntry.UI.OpenUI("UIFadePanel", PanelLevel.PopUI);
         GameEntry.Guest.StartSpawnGuest();
+        GameSounds.Music(World, "bgm");
     }
 
     /// <summary>

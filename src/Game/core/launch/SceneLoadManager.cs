@@ -55,6 +55,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
         }
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => ChangeMode(SceneType.BigWorld)));
         if (Rider != null) GameEntry.Event.Send(EventID.CameraToDeliveryPlayer, Rider);
+        GameSounds.Music(World, "yx_bj02");
     }
 
     /// <summary>Returns to the restaurant.</summary>
@@ -69,6 +70,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
             Player.SetActive(true);
             GameEntry.Event.Send(EventID.CameraToMainPlayer, Player);
         }
+        GameSounds.Music(World, "bgm");
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => ChangeMode(SceneType.Main)));
     }
 

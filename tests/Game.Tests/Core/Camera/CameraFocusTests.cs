@@ -230,4 +230,23 @@ public class CameraFocusTests
         rig.Game.Step();
         Assert.True(rig.Horizontal(rig.Control.Transform.Position, rig.Over(worker)) < 0.01f);
     }
+
+    [Theory]
+    [InlineData(CameraFocusPriority.Room, "yx_cz")]
+    [InlineData(CameraFocusPriority.Equipment, "yx_cz")]
+    [InlineData(CameraFocusPriority.ScaleRoom, "yx_cz")]
+    [InlineData(CameraFocusPriority.Island, "解锁新地区")]
+    [InlineData(CameraFocusPriority.Zone, null)]
+    [InlineData(CameraFocusPriority.EventTips, null)]
+    [InlineData(CameraFocusPriority.Task, null)]
+    public void The_flights_whoosh_and_the_arrival_sound_follows_the_priority(CameraFocusPriority priority, string? arrival)
+    {
+        using var rig = new Rig();
+        var sounds = new SoundRecorder();
+        StreetGrill.Engine.Audio.AudioSystem.Of(rig.Game.World).Backend = sounds;
+        rig.Send(rig.Thing("t", 25f, 0f), priority);
+        rig.Game.Seconds(3f);
+        var expected = arrival == null ? new[] { "yx_jdzc", "yx_jdzc" } : new[] { "yx_jdzc", arrival, "yx_jdzc" };
+        Assert.Equal(expected, sounds.Started);
+    }
 }
