@@ -1,10 +1,84 @@
+using System.Globalization;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 
 namespace StreetGrill.Game.Core.Localization;
 
-/// <summary>The text of every key in the chosen language (<c>GameEntry.Localization</c>). The table and the language come later.</summary>
+/// <summary>
+/// The text of every key in the chosen language (<c>GameEntry.Localization</c>). The table is read once at start-up;
+/// the chosen language is saved under "Language" (the device language until the player picks one).
+/// </summary>
 public sealed class LocalizationManager : Component, ISingleton
 {
-    public void OnSingletonInit() { }
+    public const string TableName = "Localization";
+
+    /// <summary>The rows in file order.</summary>
+    public List<LocalizationData> m_Language { get; private set; } = new();
+
+    /// <summary>The language texts are shown in; Chinese until start-up reads the saved one.</summary>
+    public LanguageCode curLanguage { get; private set; } = LanguageCode.Chinese;
+
+    public void OnSingletonInit()
+    {
+        m_Language = GameEntry.Util.ReadJsonDataFromStreamAssets<LocalizationData>(TableName);
+        curLanguage = SavedLanguage();
+    }
+
+    /// <summary>Chooses a language: saved at once, then announced with <see cref="EventID.LanguageChanged"/>.</summary>
+    public void ChangeLanguage(LanguageCode language)
+    {
+        curLanguage = language;
+        GameEntry.UserData.SetObject(GameData.Language, (int)language);
+        GameEntry.Event.Send(EventID.LanguageChanged);
+    }
+
+    /// <summary>
+    /// The key's text in a language (<see cref="LanguageCode.Current"/> for the chosen one). An empty key gives "";
+    /// a key the table lacks is logged and comes back as itself, so the player sees something rather than nothing.
+    /// </summary>
+    public string GetValue(string? key, LanguageCode language = LanguageCode.Current)
+    {
+        if (string.IsNullOrEmpty(key)) return "";
+        if (language == LanguageCode.Current) language = curLanguage;
+        string? found = null;
+        var rows = m_Language;
+        // Every row is visited: when a key is listed twice the later row is the one that counts.
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (string.Equals(rows[i].Key, key, StringComparison.Ordinal)) found = rows[i].Column(language);
+        }
+        if (found != null) return found;
+        Log.Error("不存在Key为<color=red>" + key + "</color>的多语言字段");
+        return key;
+    }
+
+    /// <summary>The saved choice, or the device language when the player never chose one.</summary>
+    public static LanguageCode SavedLanguage() =>
+        (LanguageCode)GameEntry.UserData.GetObject(GameData.Language, (int)DeviceLanguage());
+
+    /// <summary>The desktop's user-interface language as a language code (English for the ones the game does not ship).</summary>
+    public static LanguageCode DeviceLanguage() => FromCulture(CultureInfo.CurrentUICulture);
+
+    internal static LanguageCode FromCulture(CultureInfo culture)
+    {
+        string name = culture.Name;
+        switch (culture.TwoLetterISOLanguageName)
+        {
+            case "zh":
+                // zh-TW, zh-HK, zh-MO and zh-Hant-* write traditional characters.
+                bool traditional = name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
+                                   || name.EndsWith("-TW", StringComparison.OrdinalIgnoreCase)
+                                   || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
+                                   || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
+                return traditional ? LanguageCode.ChineseTraditional : LanguageCode.ChineseSimplified;
+            case "ja": return LanguageCode.Japanese;
+            case "ko": return LanguageCode.Korean;
+            case "ru": return LanguageCode.Russian;
+            case "es": return LanguageCode.Spanish;
+            default: return LanguageCode.English;
+        }
+    }
 }

@@ -3,11 +3,14 @@ using StreetGrill.Engine.Logging;
 
 namespace StreetGrill.Game.Core.Util;
 
+using StreetGrill.Game.Core.Entry;
+
 /// <summary>
-/// Helpers for every part of the game (<c>GameEntry.Util</c>), a plain object. For now: the readers of the
-/// read-only data folder; the panel tweens, number formats, fly-ins and vibration come later.
+/// Helpers for every part of the game (<c>GameEntry.Util</c>), a plain object made first at start-up and kept for
+/// the run: the readers of the read-only data folder (here), number formats, pop-up tweens, the reward fly-in,
+/// vibration and the network check (the other parts of this class).
 /// </summary>
-public sealed class Util
+public sealed partial class Util
 {
     private readonly DataFolder _content;
 
@@ -15,6 +18,18 @@ public sealed class Util
     {
         _content = content ?? throw new ArgumentNullException(nameof(content));
     }
+
+    /// <summary>The one <see cref="Util"/> of the booted game.</summary>
+    public static Util Instance =>
+        GameEntry.Util ?? throw new InvalidOperationException("Util is made at start-up: boot the game with GameBoot.Boot first.");
+
+    /// <summary>
+    /// Where the framework's sounds go (clicks, arrivals). Set by the sound service; unset, sounds are silent.
+    /// </summary>
+    public Action<string>? SoundPlayer { get; set; }
+
+    /// <summary>Plays a non-looping sound by name through <see cref="SoundPlayer"/>.</summary>
+    public void PlaySound(string name) => SoundPlayer?.Invoke(name);
 
     /// <summary>The full path of a file in the data folder.</summary>
     public string GetStreamAssetsPath(string relativePath) => _content.FullPath(relativePath);

@@ -1,0 +1,139 @@
+using System.Numerics;
+using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.Tweens;
+using StreetGrill.Engine.UI;
+using StreetGrill.Game.Core.Events;
+
+namespace StreetGrill.Game.Core.Util;
+
+using StreetGrill.Game.Core.Entry;
+
+public sealed partial class Util
+{
+    /// <summary>At most this many icons fly, whatever the count.</summary>
+    public const int MaxRewardIcons = 10;
+
+    /// <summary>Canvas units of one unit of the icons' random spread (the spread is -2 to 2 in x and y).</summary>
+    public const float RewardSpreadScale = 100f;
+
+    /// <summary>
+    /// The reward fly-in. <paramref name="onReach"/> runs at once (callers add the currency there); then up to ten
+    /// icons burst out around <paramref name="start"/> (a point in canvas space: origin at the centre, y up) and fly,
+    /// 0.05 s apart, to the counter of the panel that shows that currency. Each landing sounds and taps the
+    /// vibrator; the first one also sends the kind's refresh event, so the counter moves when the coins arrive.
+    /// When the counter's panel is not open the icons are skipped and the event is sent at once.
+    /// </summary>
+    public void DoRewardAnim(RewardAnimType kind, Vector3 start, Action? onReach = null, int count = 1)
+    {
+        var spec = RewardSpec.Of(kind);
+        var ui = GameEntry.UI;
+        var panel = ui?.GetUI(spec.Panel);
+        var destination = panel?.RewardAnimTarget(kind);
+        onReach?.Invoke();
+        if (count <= 0) return;
+        if (ui == null || destination == null)
+        {
+            Log.Warning("Reward fly-in " + kind + ": <color=red>" + spec.Panel + "</color> is not open; the counter refreshes without icons.");
+            SendRewardEvent(spec.Event);
+            return;
+        }
+        var root = ui.GetUIRoot().Transform;
+        var world = root.GameObject.World;
+        int icons = Math.Min(count, MaxRewardIcons);
+        for (int i = 0; i < icons; i++)
+        {
+            var icon = MakeRewardIcon(world, spec, root);
+            var t = icon.Transform;
+            t.LocalPosition = start;
+            var burst = start + new Vector3(world.Random.Range(-2f, 2f), world.Random.Range(-2f, 2f), 0f) * RewardSpreadScale;
+            t.DoLocalMove(burst, 0.5f).SetEase(Ease.OutQuart);
+            var flight = new RewardFlight(this, icon, destination, spec, first: i == 0);
+            TweenSystem.Of(world).DelayedCall(0.5f + 0.05f * i, flight.Fly).SetTarget(t);
+        }
+    }
+
+    private void SendRewardEvent(EventID id)
+    {
+        var bus = GameEntry.Event;
+        if (bus != null && !bus.IsDestroyed) bus.Send(id);
+    }
+
+    // The pool of the kind when it exists as a template; otherwise a plain icon image of the kind.
+    private static GameObject MakeRewardIcon(World world, RewardSpec spec, Transform root)
+    {
+        GameObject go;
+        if (world.Templates.Has(spec.Pool))
+        {
+            go = world.Templates.Instantiate(spec.Pool, root) ?? new GameObject(world, spec.Pool, root);
+        }
+        else
+        {
+            go = new GameObject(world, spec.Pool, root);
+        }
+        var image = go.GetComponent<UIImage>() ?? go.AddComponent<UIImage>();
+        if (image.Sprite == null) image.SpriteName = spec.Sprite;
+        image.RaycastTarget = false;
+        image.SetNativeSize();
+        go.Transform.LocalScale = new Vector3(spec.Scale, spec.Scale, 1f);
+        return go;
+    }
+
+    /// <summary>The canvas position of a destination as of now (its last layout).</summary>
+    private static Vector3 CanvasPointOf(Transform destination)
+    {
+        var rect = destination.GameObject.GetComponent<UIRect>();
+        if (rect == null) return destination.Position;
+        var p = rect.CanvasPosition;
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    private sealed class RewardFlight
+    {
+        private readonly Util _util;
+        private readonly GameObject _icon;
+        private readonly Transform _destination;
+        private readonly RewardSpec _spec;
+        private readonly bool _first;
+
+        public RewardFlight(Util util, GameObject icon, Transform destination, RewardSpec spec, bool first)
+        {
+            _util = util;
+            _icon = icon;
+            _destination = destination;
+            _spec = spec;
+            _first = first;
+        }
+
+        public void Fly()
+        {
+            if (_icon.IsDestroyed) return;
+            // Where the counter is when the icon sets off; it is not followed afterwards.
+            var to = _destination.GameObject.IsDestroyed ? _icon.Transform.LocalPosition : CanvasPointOf(_destination);
+            _icon.Transform.DoLocalMove(to, 1f).SetEase(Ease.OutSine).OnComplete(Arrive);
+        }
+
+        private void Arrive()
+        {
+            if (_spec.Sound != null) _util.PlaySound(_spec.Sound);
+            _util.Vibrate(VibrateType.Tap);
+            GameObject.Destroy(_icon);
+            if (_first) _util.SendRewardEvent(_spec.Event);
+        }
+    }
+
+    private readonly record struct RewardSpec(string Pool, string Sprite, string Panel, string? Sound, EventID Event, float Scale)
+    {
+        public static RewardSpec Of(RewardAnimType kind) => kind switch
+        {
+            RewardAnimType.Money => new("uimoneyitem", "icon_money", "UIMain", "yx_qdz", EventID.RefreshUIData, 0.8f),
+            RewardAnimType.Gold => new("uigolditem", "icon_gold", "UIMain", "yx_big_gold", EventID.RefreshUIData, 0.8f),
+            RewardAnimType.Exp => new("uiexpitem", "icon_exp", "UIMain", null, EventID.AddExp, 0.8f),
+            RewardAnimType.Coin => new("uicoinitem", "icon_coin", "UITalent", null, EventID.RefreshUIData, 0.8f),
+            RewardAnimType.ALotCoin => new("uicoinitem", "icon_coin", "UIMain", "yx_big_gold", EventID.RefreshUIData, 0.8f),
+            RewardAnimType.Good => new("uigolditem", "icon_gold", "UIOrderGuess", null, EventID.RefreshGoodCount, 0.6f),
+            RewardAnimType.TakeGold => new("uigolditem", "icon_gold", "UIBigWordPanel", null, EventID.RefreshGoodCount, 0.8f),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a reward kind."),
+        };
+    }
+}
