@@ -628,6 +628,10 @@ def build_tasks(steps):
             chain.add(28, MISC.TASK_TEXT[28], need=need, level=min(5, 1 + scale), exp=exp, icon=icon)
         elif ttype == 29:
             chain.add(29, MISC.TASK_TEXT[29], need=2 + 2 * scale, level=min(8, 1 + scale), exp=exp, icon=icon)
+        elif ttype == 7:
+            # cash goals follow the stage's prices: about what the next purchase costs
+            need = round_price(STAGES[stage][0] * (1 + (rotation % 3)) / 2)
+            chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon)
         else:
             need = base * scale + (rotation % 3) * max(1, base // 4)
             chain.add(ttype, MISC.TASK_TEXT[ttype], need=need, exp=exp, pos=pos, icon=icon)
@@ -750,9 +754,14 @@ def main():
         loc([content_ui.SHOWN.get(key, key)] + texts[1:], key=key)
     write("Localization", [dict(zip(["Key"] + LANGS, [key] + texts)) for key, texts in LOC.items()])
     assert all(k == v[0] or k in content_ui.SHOWN for k, v in LOC.items())
+    plan = unlock_plan(steps, gate_of)
     with open(os.path.join(ROOT, "tools", "unlock_plan.json"), "w", encoding="utf-8", newline="\n") as f:
-        json.dump(unlock_plan(steps, gate_of), f, ensure_ascii=False, indent=1)
+        json.dump(plan, f, ensure_ascii=False, indent=1)
         f.write("\n")
+    os.makedirs(os.path.join(OUT, "Unlock"), exist_ok=True)
+    for room in SEQUENCE_ROOMS:
+        entries = [dict({"ID": f"{room}_{i}"}, **entry) for i, entry in enumerate(plan[room], start=1)]
+        write("Unlock/" + room, entries)
     print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks")
     if "--schedule" in sys.argv:
         for s in steps:
