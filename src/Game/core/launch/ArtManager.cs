@@ -1,4 +1,3 @@
-using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
@@ -15,7 +14,6 @@ public sealed class ArtManager : SceneBehaviour_Ex, ISingleton
 
     private readonly Dictionary<FoodID, Sprite> _cookedFoodTexture = new();
     private readonly Dictionary<FoodID, Sprite> _rawFoodTexture = new();
-    private Dictionary<string, FoodData>? _foods;
 
     /// <summary>How many textures were loaded (a cached answer loads nothing).</summary>
     public int LoadCount { get; private set; }
@@ -49,21 +47,5 @@ public sealed class ArtManager : SceneBehaviour_Ex, ISingleton
         return texture;
     }
 
-    private FoodData? FindFood(FoodID id)
-    {
-        _foods ??= LoadFoods();
-        if (_foods.TryGetValue(id.ToString(), out var data)) return data;
-        Log.Warning("No dish <color=red>" + id + "</color> in the Food table; its icon shows " + EmptyTexture + ".");
-        return null;
-    }
-
-    private static Dictionary<string, FoodData> LoadFoods()
-    {
-        var map = new Dictionary<string, FoodData>();
-        var util = GameEntry.Util;
-        if (util == null) return map;
-        foreach (var f in util.ReadJsonDataFromStreamAssets<FoodData>("Food"))
-            if (f.ID != null) map.TryAdd(f.ID, f);
-        return map;
-    }
+    private static FoodData? FindFood(FoodID id) => GameEntry.Data?.GetFoodData(id);
 }

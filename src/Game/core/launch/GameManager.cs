@@ -47,11 +47,9 @@ public sealed class GameManager : SceneBehaviour_Ex, ISingleton
     {
         if (!GameEntry.Guide.IsGuideClear("Guide01")) return;
         int amount = foodCount == 1 ? GetExp(expType, foodCount) : foodCount;
-        LastExpShown = amount;
+        // The floating number adds the amount silently when it starts; until it exists the amount goes in directly.
+        GameEntry.Data.AddExp(amount, needUpdateUI: false);
     }
-
-    /// <summary>The amount the last <see cref="AddExp"/> showed.</summary>
-    public int LastExpShown { get; private set; }
 
     /// <summary>The configured experience of a kind; 0 outside the known kinds.</summary>
     public int GetExp(ExpType expType, int foodCount = 1)

@@ -20,17 +20,12 @@ public sealed class PlayerSpeedFromData : Component
         controller.SetRuntimeSpeed(controller.moveBuff);
     }
 
-    /// <summary>The speed of the single player record; null (logged) when the table has none.</summary>
+    /// <summary>The current speed of the player record (its upgrades included); null when the table lacks it.</summary>
     public static float? ReadSpeed()
     {
-        var util = GameEntry.Util;
-        if (util == null) return null;
-        var records = util.ReadJsonDataFromStreamAssets<PlayerData>("Player");
-        if (records.Count == 0)
-        {
-            Log.Error("<color=red>Player</color> table has no record; the cook keeps its default speed.");
-            return null;
-        }
-        return records[0].MoveSpeedBase;
+        var data = GameEntry.Data?.GetPlayerData(PlayerID.玩家01);
+        if (data != null) return data.CurMoveSpeed;
+        Log.Error("No player record <color=red>" + PlayerID.玩家01 + "</color>; the cook keeps its default speed.");
+        return null;
     }
 }

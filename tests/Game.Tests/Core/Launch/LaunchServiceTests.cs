@@ -48,6 +48,29 @@ public class LaunchServiceTests
         Assert.Equal(0, GameEntry.GM.GetExp((ExpType)(-1)));
     }
 
+    [Theory]
+    [InlineData(ExpType.Clean, 1, 1)]
+    [InlineData(ExpType.BBQGame, 1, 5)]
+    [InlineData(ExpType.BBQGame, 25, 25)]
+    [InlineData(ExpType.Seafood, 0, 0)]
+    public void Experience_is_the_configured_reward_for_one_and_the_count_itself_otherwise(ExpType kind, int count, int granted)
+    {
+        using var f = new LaunchFixture();
+        GameEntry.Guide.GuideClear("Guide01");
+        int before = GameEntry.Data.Exp;
+        GameEntry.GM.AddExp(kind, count);
+        Assert.Equal(granted, GameEntry.Data.Exp - before);
+    }
+
+    [Fact]
+    public void Experience_before_the_first_tutorial_is_done_grants_nothing()
+    {
+        using var f = new LaunchFixture();
+        GameEntry.GM.AddExp(ExpType.Order, 1);
+        GameEntry.GM.AddExp(ExpType.Order, 40);
+        Assert.Equal(0, GameEntry.Data.Exp);
+    }
+
     [Fact]
     public void Loading_turns_automatic_navigation_updates_off_drops_the_pending_ones_and_checks_unlocks_a_tenth_later()
     {
