@@ -34,7 +34,9 @@ public sealed partial class UIStory
         groups[3] = Panel(page.Transform, 3, new Vector2(-248f, -450f), new Vector2(484f, 500f), new Color(240, 222, 190, 255), Cook);
         groups[4] = Panel(page.Transform, 4, new Vector2(248f, -450f), new Vector2(484f, 500f), new Color(255, 170, 90, 255), Crowd);
         Page01 = groups;
-        objPages = new[] { page };
+        var pages = new List<GameObject> { page };
+        for (int i = 0; i < _extraPages.Count; i++) pages.Add(_extraPages[i].Page);
+        objPages = pages.ToArray();
 
         var nextGo = UIFactory.Button(Transform, "btnNextPage", null, new Vector2(420f, 120f), new Vector2(0f, -820f));
         btnNextPage = nextGo.GameObject.AddComponent<CanvasGroup>();

@@ -47,15 +47,10 @@ public sealed partial class UIStory : UIBase<UIStoryData>
     /// <summary>The story's pages (filled at open; page 0 is <see cref="Page01"/>).</summary>
     public IReadOnlyDictionary<int, CanvasGroup[]> Pages => _dicCG;
 
-    /// <summary>Adds a further page after the built ones (before the panel opens).</summary>
-    public void AddPage(GameObject page, CanvasGroup[] groups)
-    {
-        Array.Resize(ref objPages, objPages.Length + 1);
-        objPages[^1] = page;
-        _extraPages.Add(groups);
-    }
+    /// <summary>Adds a page after the built one (a template's builder calls this before the panel opens).</summary>
+    public void AddPage(GameObject page, CanvasGroup[] groups) => _extraPages.Add((page, groups));
 
-    private readonly List<CanvasGroup[]> _extraPages = new();
+    private readonly List<(GameObject Page, CanvasGroup[] Groups)> _extraPages = new();
 
     protected override void Build() => BuildContent();
 
@@ -63,7 +58,7 @@ public sealed partial class UIStory : UIBase<UIStoryData>
     {
         bgm = GameSounds.Play(World, "yx_start_bgm", loop: true);
         _dicCG[0] = Page01;
-        for (int i = 0; i < _extraPages.Count; i++) _dicCG[i + 1] = _extraPages[i];
+        for (int i = 0; i < _extraPages.Count; i++) _dicCG[i + 1] = _extraPages[i].Groups;
         for (int i = 0; i < objPages.Length; i++) objPages[i].SetActive(false);
         foreach (var page in _dicCG.Values)
             for (int i = 0; i < page.Length; i++) page[i].Alpha = 0f;
