@@ -193,13 +193,6 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
     private void PutBack(List<OrderTable> list, GuestOrder guestOrder)
     {
         if (guestOrder == null) return;
-        // The same order twice in one queue would be served twice; a second put-back is refused.
-        var table = guestOrder.orderData == null ? null : FindTable(list, guestOrder.orderData.FoodID);
-        if (table != null && table.Orders.Contains(guestOrder))
-        {
-            Log.Warning("订单已在队列中: " + guestOrder.foodID);
-            return;
-        }
         AddOrder(list, guestOrder);
     }
 
@@ -218,6 +211,13 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
             table.Orders.Add(order);
             list.Add(table);
             GameEntry.Event.Send(EventID.RefreshOrder);
+            return;
+        }
+        // The same order twice in one queue would be cooked or served twice (a put-back of an order that was
+        // never taken out, or one re-registered while a cook held it); the second filing is refused.
+        if (table.Orders.Contains(order))
+        {
+            Log.Warning("订单已在队列中:" + FoodName(data.FoodID));
             return;
         }
         if (data.FoodCount <= 0)
