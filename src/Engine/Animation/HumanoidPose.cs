@@ -46,6 +46,9 @@ public sealed class HumanoidPose : Component, ILateUpdatable
 
     protected internal override void Awake() => Bind();
 
+    // Again at the first frame: a template may add the animator or the limbs after this component.
+    protected internal override void Start() => Bind();
+
     /// <summary>Finds what is not set yet: the animator and the limbs.</summary>
     public void Bind()
     {

@@ -102,7 +102,11 @@ internal sealed partial class TweenCore
 
     internal bool IsTargetDead()
     {
-        if (Tf != null && Tf.GameObject.IsDestroyed) return true;
+        if (Tf != null)
+        {
+            if (Tf.GameObject.IsDestroyed) return true;
+            if (ReferenceEquals(Tf, Target)) return false;
+        }
         switch (TargetType)
         {
             case TargetKind.Transform: return ((Transform)Target!).GameObject.IsDestroyed;

@@ -55,6 +55,9 @@ public sealed class LocalizationManager : Component, ISingleton
         return key;
     }
 
+    /// <summary>The same look-up with the language as its number (20 for the chosen one).</summary>
+    public string GetValue(string? key, int language) => GetValue(key, (LanguageCode)language);
+
     /// <summary>The saved choice, or the device language when the player never chose one.</summary>
     public static LanguageCode SavedLanguage() =>
         (LanguageCode)GameEntry.UserData.GetObject(GameData.Language, (int)DeviceLanguage());

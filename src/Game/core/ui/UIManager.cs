@@ -250,7 +250,10 @@ public sealed partial class UIManager : Component, ISingleton
 
     private static Type? SearchPanelType(string name)
     {
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        // The game's own panels first: a test or tool assembly may carry a stand-in of the same name.
+        var own = typeof(UIBase).Assembly;
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().OrderBy(a => a == own ? 0 : 1);
+        foreach (var assembly in assemblies)
         {
             Type[] types;
             try { types = assembly.GetTypes(); }

@@ -53,6 +53,13 @@ public sealed partial class Util
         }
     }
 
+    /// <summary>The fly-in starting where a screen element is (a button, a reward row).</summary>
+    public void DoRewardAnim(RewardAnimType kind, Transform from, Action? onReach = null, int count = 1)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        DoRewardAnim(kind, CanvasPointOf(from), onReach, count);
+    }
+
     private void SendRewardEvent(EventID id)
     {
         var bus = GameEntry.Event;
