@@ -5,6 +5,8 @@ using StreetGrill.Bench;
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frameloop"] = FrameLoopBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["nav"] = NavBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
