@@ -21,7 +21,7 @@ public sealed class NavAgent : Component
     internal bool Settled;
     internal Vector3 LastWritten;
     internal bool HasLastWritten;
-    internal Vector3 Steering;
+    private Vector3 _destination;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -44,8 +44,12 @@ public sealed class NavAgent : Component
     /// <summary>Holds still (keeping its path) while set.</summary>
     public bool IsStopped { get; set; }
 
-    /// <summary>The last destination asked for.</summary>
-    public Vector3 Destination { get; private set; }
+    /// <summary>The last destination asked for; setting it is <see cref="SetDestination"/>.</summary>
+    public Vector3 Destination
+    {
+        get => _destination;
+        set => SetDestination(value);
+    }
 
     /// <summary>Where the current path ends: the destination, or the nearest reachable point to it.</summary>
     public Vector3 PathEnd { get; private set; }
@@ -87,7 +91,7 @@ public sealed class NavAgent : Component
     /// <summary>Plans a path to <paramref name="target"/>; false (and no path) when the agent stands on no walkable ground.</summary>
     public bool SetDestination(Vector3 target)
     {
-        Destination = target;
+        _destination = target;
         return Plan();
     }
 
@@ -146,7 +150,7 @@ public sealed class NavAgent : Component
         Settled = false;
         NeedsRepath = false;
         CornerIndex = 0;
-        var status = nav.FindPath(Transform.Position, Destination, Corners, out var end);
+        var status = nav.FindPath(Transform.Position, _destination, Corners, out var end);
         PathVersion = nav.GridVersion;
         PathStatus = status;
         PathEnd = end;

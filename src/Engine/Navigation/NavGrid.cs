@@ -55,6 +55,9 @@ public sealed class NavGrid
 
     internal bool IsWalkable(int cell) => _walkable[cell];
 
+    /// <summary>Walkable flags by cell index; the outer ring of cells is never walkable, so the neighbours of a walkable cell are always on the grid.</summary>
+    internal bool[] WalkableCells => _walkable;
+
     public float HeightAt(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth ? _height[x + z * Width] : 0f;
 
     public Vector3 CellCenter(int x, int z) =>
@@ -183,7 +186,7 @@ public sealed class NavGrid
             for (int x = ex0; x <= ex1; x++)
             {
                 int c = x + z * Width;
-                bool ok = _raw[c] == Floor;
+                bool ok = _raw[c] == Floor && x > 0 && z > 0 && x < Width - 1 && z < Depth - 1;
                 for (int k = 0; ok && k < _disk.Length; k++)
                 {
                     int nx = x + _disk[k].dx, nz = z + _disk[k].dz;
