@@ -26,8 +26,10 @@ public static class CameraRig
         cam.ClearColor = new Raylib_cs.Color(44, 36, 54, 255);
         cam.FarClip = 300f;
         var control = rig.AddComponent<CameraMoveControl>();
-        // Frames a focus target the way the player is framed.
-        control.Offset = new Vector3(DefaultPlayerOffset.X, 0f, DefaultPlayerOffset.Z);
+        // The camera looks at the player from the rig's offset, and frames a focus target the same way.
+        var offset = control.PlayerOffsetMain;
+        if (offset.LengthSquared() > 1e-6f) camGo.Transform.LocalRotation = MathUtil.LookRotation(-offset, Vector3.UnitY);
+        control.Offset = new Vector3(offset.X, 0f, offset.Z);
         return control;
     }
 }
