@@ -15,10 +15,13 @@ internal sealed class LaunchFixture : IDisposable
 {
     private readonly Action<World>? _beforeBoot;
     private readonly bool _ownsDataDir;
+    private readonly bool _startupPanels;
 
-    public LaunchFixture(Action<World>? beforeBoot = null, string? dataDir = null)
+    /// <param name="startupPanels">Whether the scene start opens the loading panel, as the real launch does.</param>
+    public LaunchFixture(Action<World>? beforeBoot = null, string? dataDir = null, bool startupPanels = false)
     {
         _beforeBoot = beforeBoot;
+        _startupPanels = startupPanels;
         _ownsDataDir = dataDir == null;
         DataDir = dataDir ?? TestGame.NewTempDir();
         Boot();
@@ -61,6 +64,7 @@ internal sealed class LaunchFixture : IDisposable
         RenderRegistry.Of(World).ScreenSize = Input.ScreenSize;
         Joystick = VirtualJoystick.Create(World);
         _beforeBoot?.Invoke(World);
-        GameBoot.Boot(World, new GameBootOptions(DataDir) { ContentDirectory = TestGame.ShippedContent });
+        var entry = GameBoot.Boot(World, new GameBootOptions(DataDir) { ContentDirectory = TestGame.ShippedContent });
+        entry.OpenStartupPanels = _startupPanels;
     }
 }

@@ -10,7 +10,7 @@ internal sealed class StartupFixture : IDisposable
 {
     public StartupFixture(string? dataDir = null)
     {
-        Game = new LaunchFixture(dataDir: dataDir);
+        Game = new LaunchFixture(dataDir: dataDir, startupPanels: true);
         Rig = CameraRig.Create(Game.World);
     }
 
