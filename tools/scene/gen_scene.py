@@ -281,10 +281,37 @@ def split(lo, hi, gaps):
     return parts
 
 
+def touches_street(axis, const, lo, hi):
+    sx0, sz0, sx1, sz1 = rect_of("Street")
+    if axis == "z":
+        return sz0 - 1e-6 <= const <= sz1 + 1e-6 and min(hi, sx1) - max(lo, sx0) > 1e-6
+    return sx0 - 1e-6 <= const <= sx1 + 1e-6 and min(hi, sz1) - max(lo, sz0) > 1e-6
+
+
+def make_rails(room):
+    """Railings along an outdoor room's edges that open onto nothing walkable (the water, the sand)."""
+    name, kind, x0, z0, x1, z1, outdoor = ROOM_BY_ID[room]
+    rails = []
+    for axis, const, lo, hi, sign in (("z", z0, x0, x1, -1), ("z", z1, x0, x1, 1), ("x", x0, z0, z1, -1), ("x", x1, z0, z1, 1)):
+        if touches_street(axis, const, lo, hi):
+            continue
+        for plo, phi, nb in neighbours_on(room, axis, const, lo, hi):
+            if nb is not None:
+                continue
+            off = const - sign * 0.1
+            rails.append(("Rail", plo, off, phi, off) if axis == "z" else ("Rail", off, plo, off, phi))
+    out = []
+    for i, (k, ax, az, bx, bz) in enumerate(rails):
+        path = f"Rooms/{room}/Unlock/Rails/{i}"
+        out.append({"Id": f"{room}.rail{i}", "Guid": guid(path), "Kind": k,
+                    "From": [r2(ax), r2(az)], "To": [r2(bx), r2(bz)], "Height": 0.9, "Thickness": 0.15})
+    return out
+
+
 def make_walls(room):
     name, kind, x0, z0, x1, z1, outdoor = ROOM_BY_ID[room]
     if outdoor:
-        return []
+        return make_rails(room)
     walls = []
     counters = {(c[0], c[1]): c for c in COUNTERS}
     edges = [
@@ -543,6 +570,27 @@ def areas_json():
     return out
 
 
+# Invisible walls where walkable ground ends on nothing: the kerb, the street's ends, the island's shore.
+BARRIERS = [
+    ("kerb", -44, -11, 38, -11),
+    ("street-west", -44, -11, -44, 0),
+    ("street-east", 38, -11, 38, 0),
+    ("street-back", -44, 0, -24, 0),
+    ("island-south", -112, -40, -58, -40),
+    ("island-north", -112, 20, -58, 20),
+    ("island-west", -112, -40, -112, 20),
+    ("island-east", -58, -40, -58, 20),
+]
+
+
+def barriers_json():
+    out = []
+    for name, ax, az, bx, bz in BARRIERS:
+        out.append({"Id": name, "Guid": guid(f"Barriers/{name}"), "Kind": "Barrier", "From": [ax, az], "To": [bx, bz],
+                    "Height": 2.0, "Thickness": 0.2})
+    return out
+
+
 def street_decor():
     items = []
 
@@ -565,30 +613,34 @@ def street_decor():
     add("Sea", 60, 0, 0.0, size=[44, 0, 100])
     add("Sea", -51, -10, 0.0, size=[14, 0, 80])
     add("Sand", 42, 32, 0.0, size=[8, 0, 8])
-    add("Grass", 0, 42, 0.0, size=[100, 0, 12])
-    add("BuildingSign", 1, 0.3, 0.0)
+    add("Ground", -3, 14, 0.0, size=[82, 0, 72])
+    add("Grass", -3, 43, 0.0, size=[82, 0, 14])
+    # Neighbouring shops west of the restaurant close the street's back side.
+    add("House", -30, 5, 0.0, solid=True, size=[7, 4, 7])
+    add("House", -38.5, 5, 0.0, solid=True, size=[7, 3.4, 7])
+    add("BuildingSign", 3, -0.2, 0.0)
     # The island: houses with a drop point at each door, a road loop through them.
     add("IslandRoad", -85, -10, 0.0, size=[40, 0, 6])
     add("IslandRoad", -85, 8, 0.0, size=[40, 0, 6])
     add("IslandRoad", -103, -1, 0.0, size=[6, 0, 24])
     add("IslandRoad", -67, -1, 0.0, size=[6, 0, 24])
     for i, (hx, hz) in enumerate(HOUSES):
-        add("House", hx, hz, 0.0 if hz > -1 else 180.0, solid=True, size=[4, 3, 4])
+        add("House", hx, hz, 180.0 if hz < -10 else 0.0, solid=True, size=[4, 3, 4])
     for x, z in ((-60, 15), (-110, 15), (-60, -35), (-110, -35), (-85, -1), (-92, -30)):
         add("Palm", x, z, 0.0, solid=True)
     return items
 
 
 # Houses on the island, and the drop point in front of each (on the road side).
-HOUSES = [(-100 + 8 * i, -18.5) for i in range(5)] + [(-100 + 8 * i, 16.5) for i in range(5)] + [(-85, -25.0), (-85, 24.0)]
+HOUSES = ([(-100 + 8 * i, -18.5) for i in range(5)] + [(-100 + 8 * i, 16.5) for i in range(5)]
+          + [(-93 + 8 * i, -1.0) for i in range(3)])
 
 
 def take_points():
     pts = []
     for i, (hx, hz) in enumerate(HOUSES):
-        dz = 4.5 if hz < -1 else -4.5
-        if abs(hz) > 20:
-            dz = 5.0 if hz < 0 else -5.0
+        # In front of the door, on the road side: south-row houses face north, the others south.
+        dz = 4.5 if hz < -10 else -4.5
         pts.append(point(f"Points/TakePoint/{i}", f"TakePoint_{i}", hx, 0, hz + dz))
     return pts
 
@@ -692,6 +744,7 @@ def main():
         "Areas": areas_json(),
         "Rooms": rooms_json(start_unlocked),
         "Doors": doors_json(),
+        "Barriers": barriers_json(),
         "Decor": street_decor(),
         "Points": points_json(),
     }

@@ -10,7 +10,7 @@ using StreetGrill.Game.Restaurant.Layout;
 // Renders the floor plan to a PNG for checking by eye (run under xvfb-run without a display):
 //   dotnet run --project tools/scene/preview -- --out /tmp/plan.png [--all] [--at X,Z] [--dist M] [--pitch DEG]
 string outPath = "/tmp/scene-preview.png";
-bool all = false;
+bool all = false, slots = false;
 Vector2? at = null;
 float dist = 13f, pitch = 50f, yaw = 0f;
 for (int i = 0; i < args.Length; i++)
@@ -19,6 +19,7 @@ for (int i = 0; i < args.Length; i++)
     {
         case "--out": outPath = args[++i]; break;
         case "--all": all = true; break;
+        case "--slots": slots = true; break;
         case "--at":
             var p = args[++i].Split(',');
             at = new Vector2(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture));
@@ -39,8 +40,31 @@ window.Open();
 window.Attach(world);
 var layout = SceneBuilder.Build(world, content);
 if (all) layout.SetAllUnlocked(true);
+if (slots)
+{
+    // Ghosts of the intended stations, to check that each room leaves them space.
+    foreach (var room in layout.Rooms)
+        foreach (var s in room.EquipmentSlots)
+        {
+            var g = new GameObject(world, "Slot", null);
+            g.Transform.Position = s.Position;
+            var r = g.AddComponent<MeshRenderer>();
+            r.Shape = PrimitiveShape.Box;
+            r.Color = new Raylib_cs.Color(60, 200, 120, 150);
+            r.Size = new Vector3(s.Size.X, 0.9f, s.Size.Y);
+            r.Offset = new Vector3(0f, 0.45f, 0f);
+        }
+}
 
 var focus = at is Vector2 a ? new Vector3(a.X, 0f, a.Y) : layout.FindAnchor("Spawn_外带厨房1")!.Position;
+var body = new GameObject(world, "Player", null);
+body.Transform.Position = focus;
+var br = body.AddComponent<MeshRenderer>();
+br.Shape = PrimitiveShape.Capsule;
+br.Color = new Raylib_cs.Color(250, 250, 245, 255);
+br.Size = new Vector3(0.6f, 1.6f, 0.6f);
+br.Offset = new Vector3(0f, 0.8f, 0f);
+br.CastShadow = true;
 var camGo = new GameObject(world, "Main Camera", null) { Tag = Camera.MainCameraTag };
 var camera = camGo.AddComponent<Camera>();
 camera.FieldOfView = 45f;

@@ -31,7 +31,8 @@ internal static partial class DecorFactory
             }
             case "LanternString":
             {
-                float w = size.X, z = -size.Z * 0.5f + 0.2f;
+                // Hung from the awning's front edge, behind the cook as the camera sees it.
+                float w = size.X, z = size.Z * 0.5f - 1.85f;
                 Box(go, Palette.Charcoal, new Vector3(w, 0.02f, 0.02f), new Vector3(0f, 2.5f, z));
                 int n = Math.Max(3, (int)(w / 1.2f));
                 for (int i = 0; i < n; i++)
@@ -107,6 +108,9 @@ internal static partial class DecorFactory
             case "Sand":
                 Plane(go, Palette.Floor("Beach"), size.X, size.Z, -0.04f);
                 return null;
+            case "Ground":
+                Plane(go, new Color(156, 142, 118, 255), size.X, size.Z, -0.07f);
+                return null;
             case "Grass":
                 Plane(go, new Color(118, 168, 92, 255), size.X, size.Z, -0.04f);
                 return null;
@@ -115,11 +119,11 @@ internal static partial class DecorFactory
                 return null;
             case "BuildingSign":
                 // The shop's name board over the main entrance: red with gold lettering blobs.
-                Cyl(go, Palette.DarkWood, new Vector3(0.16f, 3.2f, 0.16f), new Vector3(-2.2f, 1.6f, -0.3f));
-                Cyl(go, Palette.DarkWood, new Vector3(0.16f, 3.2f, 0.16f), new Vector3(2.2f, 1.6f, -0.3f));
-                Box(go, new Color(200, 40, 36, 255), new Vector3(4.8f, 0.9f, 0.14f), new Vector3(0f, 3.2f, -0.3f));
+                // Sits on the entrance's lintel.
+                Box(go, new Color(200, 40, 36, 255), new Vector3(4.2f, 0.8f, 0.14f), new Vector3(0f, 3.1f, -0.1f));
+                Box(go, Palette.Yellow, new Vector3(4.3f, 0.08f, 0.18f), new Vector3(0f, 3.52f, -0.1f));
                 for (int i = 0; i < 4; i++)
-                    Box(go, Palette.Yellow, new Vector3(0.6f, 0.55f, 0.05f), new Vector3(-1.5f + i, 3.2f, -0.4f)).Unlit = true;
+                    Box(go, Palette.Yellow, new Vector3(0.55f, 0.5f, 0.05f), new Vector3(-1.35f + i * 0.9f, 3.1f, -0.2f)).Unlit = true;
                 return null;
             case "House":
             {
@@ -153,6 +157,6 @@ internal static partial class DecorFactory
         "IceBlocks", "VegBasket", "Hood", "PotShelf", "Neon", "BottleShelf", "Barrels", "Barrel", "Curtain", "Speaker",
         "Spotlight", "Partition", "Sink", "Mirror", "WcSign", "Buoy", "FishNet", "Awning", "LanternString", "Stool",
         "SignBoard", "ParkingLines", "Bollard", "Rope", "Palm", "Umbrella", "StreetLamp", "Tree", "LaneDash", "ParkedCar",
-        "Sea", "Sand", "Grass", "IslandRoad", "BuildingSign", "House",
+        "Sea", "Sand", "Ground", "Grass", "IslandRoad", "BuildingSign", "House",
     };
 }

@@ -26,9 +26,9 @@ internal static class Palette
     public static readonly Color Black = new(40, 40, 46, 255);
 
     // The locked look: desaturated grey-blue with a pale dashed outline.
-    public static readonly Color LockedFloor = new(74, 82, 100, 255);
-    public static readonly Color LockedDash = new(170, 180, 200, 255);
-    public static readonly Color LockedPost = new(110, 120, 140, 255);
+    public static readonly Color LockedFloor = new(136, 146, 166, 255);
+    public static readonly Color LockedDash = new(214, 220, 232, 255);
+    public static readonly Color LockedPost = new(96, 106, 128, 255);
 
     public static Color Floor(string kind) => kind switch
     {

@@ -95,11 +95,25 @@ public static partial class SceneBuilder
         var b = new Vector3(w.To[0], 0f, w.To[1]);
         bool alongX = MathF.Abs(b.X - a.X) >= MathF.Abs(b.Z - a.Z);
         float len = alongX ? MathF.Abs(b.X - a.X) : MathF.Abs(b.Z - a.Z);
-        var go = Child(parent, w.Kind == "Counter" ? "Counter" : "Wall", (a + b) * 0.5f);
+        var go = Child(parent, w.Kind, (a + b) * 0.5f);
         Tag(layout, go, w.Guid);
         var size = alongX ? new Vector3(len, w.Height, w.Thickness) : new Vector3(w.Thickness, w.Height, len);
         bool exterior = w.Height > 1.5f;
-        if (w.Kind == "Counter")
+        if (w.Kind == "Barrier")
+        {
+            // Nothing to draw: it only keeps walkers on the ground that exists.
+        }
+        else if (w.Kind == "Rail")
+        {
+            var axis = alongX ? Vector3.UnitX : Vector3.UnitZ;
+            int posts = Math.Max(2, (int)MathF.Ceiling(len / 1.5f) + 1);
+            for (int i = 0; i < posts; i++)
+                Cyl(go, Palette.DarkWood, new Vector3(0.12f, w.Height, 0.12f), axis * (-len * 0.5f + i * len / (posts - 1)) + new Vector3(0f, w.Height * 0.5f, 0f));
+            var rail = alongX ? new Vector3(len, 0.08f, 0.1f) : new Vector3(0.1f, 0.08f, len);
+            Box(go, new Color(150, 104, 70, 255), rail, new Vector3(0f, w.Height, 0f));
+            Box(go, new Color(150, 104, 70, 255), rail, new Vector3(0f, w.Height * 0.5f, 0f));
+        }
+        else if (w.Kind == "Counter")
         {
             Box(go, Palette.DarkWood, size, new Vector3(0f, w.Height * 0.5f, 0f));
             var top = alongX ? new Vector3(len + 0.04f, 0.06f, w.Thickness + 0.1f) : new Vector3(w.Thickness + 0.1f, 0.06f, len + 0.04f);
@@ -123,20 +137,27 @@ public static partial class SceneBuilder
     private static void BuildLockedPlot(GameObject locked, Vector2 size)
     {
         Plane(locked, Palette.LockedFloor, size.X - 0.1f, size.Y - 0.1f, 0.015f);
-        // A dashed outline, half a metre on, half off, inset from the edge.
+        // A dotted outline just inside the edge (long dashes side by side read as road lanes).
         float hx = size.X * 0.5f - 0.3f, hz = size.Y * 0.5f - 0.3f;
-        for (float x = -hx; x < hx - 0.25f; x += 1f)
+        for (float x = -hx; x <= hx; x += 0.7f)
         {
-            Box(locked, Palette.LockedDash, new Vector3(0.5f, 0.04f, 0.1f), new Vector3(x + 0.25f, 0.03f, -hz));
-            Box(locked, Palette.LockedDash, new Vector3(0.5f, 0.04f, 0.1f), new Vector3(x + 0.25f, 0.03f, hz));
+            Box(locked, Palette.LockedDash, new Vector3(0.3f, 0.04f, 0.12f), new Vector3(x, 0.03f, -hz));
+            Box(locked, Palette.LockedDash, new Vector3(0.3f, 0.04f, 0.12f), new Vector3(x, 0.03f, hz));
         }
-        for (float z = -hz; z < hz - 0.25f; z += 1f)
+        for (float z = -hz + 0.7f; z < hz; z += 0.7f)
         {
-            Box(locked, Palette.LockedDash, new Vector3(0.1f, 0.04f, 0.5f), new Vector3(-hx, 0.03f, z + 0.25f));
-            Box(locked, Palette.LockedDash, new Vector3(0.1f, 0.04f, 0.5f), new Vector3(hx, 0.03f, z + 0.25f));
+            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.3f), new Vector3(-hx, 0.03f, z));
+            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.3f), new Vector3(hx, 0.03f, z));
         }
         foreach (var (x, z) in new[] { (-hx, -hz), (hx, -hz), (-hx, hz), (hx, hz) })
             Cyl(locked, Palette.LockedPost, new Vector3(0.14f, 0.7f, 0.14f), new Vector3(x, 0.35f, z));
+        // A padlock in the middle says "not yours yet" from any distance.
+        float k = Math.Clamp(MathF.Min(size.X, size.Y) * 0.12f, 0.5f, 1.2f);
+        Box(locked, Palette.LockedDash, new Vector3(1.0f, 0.8f, 0.35f) * k, new Vector3(0f, 0.4f * k, 0f), shadow: true);
+        Box(locked, Palette.LockedPost, new Vector3(0.16f, 0.28f, 0.37f) * k, new Vector3(0f, 0.42f * k, 0f));
+        Box(locked, Palette.LockedPost, new Vector3(0.14f, 0.55f, 0.14f) * k, new Vector3(-0.32f * k, 1.05f * k, 0f));
+        Box(locked, Palette.LockedPost, new Vector3(0.14f, 0.55f, 0.14f) * k, new Vector3(0.32f * k, 1.05f * k, 0f));
+        Box(locked, Palette.LockedPost, new Vector3(0.78f, 0.14f, 0.14f) * k, new Vector3(0f, 1.33f * k, 0f));
         // Nobody walks onto a plot that is not bought.
         var block = locked.AddComponent<BoxCollider>();
         block.Size = new Vector3(size.X - 0.2f, 1.2f, size.Y - 0.2f);

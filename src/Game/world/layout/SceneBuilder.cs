@@ -46,6 +46,8 @@ public static partial class SceneBuilder
         var rooms = new GameObject(world, "Rooms", root.Transform);
         for (int i = 0; i < desc.Rooms.Count; i++) BuildRoom(layout, rooms, desc.Rooms[i]);
         BuildDoors(layout, root, desc);
+        var barriers = new GameObject(world, "Barriers", root.Transform);
+        for (int i = 0; i < desc.Barriers.Count; i++) BuildWall(layout, barriers, desc.Barriers[i], "Street");
         var decor = new GameObject(world, "Decor", root.Transform);
         for (int i = 0; i < desc.Decor.Count; i++) BuildDecor(layout, decor, desc.Decor[i], "Street");
         BuildPoints(layout, root, desc.Points);

@@ -172,6 +172,7 @@ public sealed class SceneDescriptionTests
     {
         foreach (var a in p.Areas) yield return (a.Guid, a.Id);
         foreach (var d in p.Doors) yield return (d.Guid, d.Id);
+        foreach (var b in p.Barriers) yield return (b.Guid, b.Id);
         foreach (var d in p.Decor) yield return (d.Guid, d.Id);
         foreach (var r in p.Rooms)
         {

@@ -8,6 +8,9 @@ public sealed class SceneDescription
     public List<RoomDesc> Rooms = new();
     public List<DoorDesc> Doors = new();
 
+    /// <summary>Invisible walls where walkable ground ends on nothing (the kerb, the shore).</summary>
+    public List<WallDesc> Barriers = new();
+
     /// <summary>Decoration outside the rooms: street, sea, the island.</summary>
     public List<DecorDesc> Decor = new();
 

@@ -6,7 +6,7 @@ public sealed class WallDesc
     public string Id = "";
     public string Guid = "";
 
-    /// <summary>"Wall" or "Counter".</summary>
+    /// <summary>"Wall", "Counter", "Rail" (outdoor railing) or "Barrier" (invisible).</summary>
     public string Kind = "Wall";
 
     /// <summary>x, z of each end, on the wall's centre line.</summary>
