@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["ui"] = UiBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["nav"] = NavBench.Run,
+    ["startup"] = StartupBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
