@@ -49,7 +49,11 @@ public sealed class WindowedRestaurantTests
             g.Player.Transform.Position = door + new Vector3(0f, 0f, -2.5f);
             g.Step(1, Draw);
             var start = g.Player.Transform.Position;
-            g.Input.SetKey(StreetGrill.Engine.Input.Key.W, true);
+            // Walk in with the joystick, so that the picture shows it too: pressed low on the screen, dragged up.
+            var press = new Vector2(g.Input.ScreenSize.X * 0.5f, g.Input.ScreenSize.Y * 0.8f);
+            g.Input.SetPointer(press, true);
+            g.Step(1, Draw);
+            g.Input.SetPointer(press + new Vector2(0f, -80f), true);
             g.Step(120, Draw);
             Assert.True(Vector3.Distance(start, g.Player.Transform.Position) > 2f, "the cook did not walk");
             window.RequestScreenshot(ShotPath);
