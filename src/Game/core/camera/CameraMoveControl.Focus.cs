@@ -186,5 +186,5 @@ public sealed partial class CameraMoveControl
         GameEntry.Input?.EnableInput();
     }
 
-    private static bool IsLevelUpPanelOpen() => false;
+    private static bool IsLevelUpPanelOpen() => GameEntry.UI?.GetUI("UILevelUp") != null;
 }

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Sdk;
 using StreetGrill.Game.Core.UI;
 
 namespace StreetGrill.Game.Core.Launch;
@@ -45,6 +46,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
     /// <summary>Switches to the delivery ride.</summary>
     public void LoadBigWorld()
     {
+        GameEntry.SDK?.SendEvent(SDKPostEventID.go_bigworld);
         Player?.SetActive(false);
         if (Rider != null)
         {
@@ -54,6 +56,8 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
             Rider.SetActive(true);
         }
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => ChangeMode(SceneType.BigWorld)));
+        ClosePanel("UIMain");
+        GameEntry.UI.OpenUI("UIBigWordPanel", PanelLevel.Common);
         if (Rider != null) GameEntry.Event.Send(EventID.CameraToDeliveryPlayer, Rider);
         GameSounds.Music(World, "yx_bj02");
     }
@@ -62,6 +66,8 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
     public void LoadMain()
     {
         GameEntry.Event.Send(EventID.BackToMainScene);
+        ClosePanel("UIBigWordPanel");
+        GameEntry.UI.OpenUI("UIMain", PanelLevel.Common);
         Rider?.SetActive(false);
         if (Player != null)
         {
@@ -72,6 +78,12 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
         }
         GameSounds.Music(World, "bgm");
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => ChangeMode(SceneType.Main)));
+    }
+
+    private static void ClosePanel(string name)
+    {
+        var panel = GameEntry.UI.GetUI(name);
+        if (panel != null) GameEntry.UI.CloseUI(panel);
     }
 
     private void ChangeMode(SceneType type)

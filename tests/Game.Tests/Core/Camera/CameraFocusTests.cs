@@ -249,4 +249,22 @@ public class CameraFocusTests
         var expected = arrival == null ? new[] { "yx_jdzc", "yx_jdzc" } : new[] { "yx_jdzc", arrival, "yx_jdzc" };
         Assert.Equal(expected, sounds.Started);
     }
+
+    [Fact]
+    public void A_focus_waits_while_the_level_up_panel_is_open_and_1_6_s_after_it_closes()
+    {
+        using var rig = new Rig();
+        var panel = GameEntry.UI.OpenUI<UILevelUp>(StreetGrill.Game.Core.UI.PanelLevel.PopUI);
+        var t = rig.Thing("t", 20f, 0f);
+        rig.Send(t, CameraFocusPriority.Room);
+        rig.Game.Seconds(3f);
+        Assert.True(rig.Horizontal(rig.Control.Transform.Position, rig.Home) < 0.01f);
+        Assert.Empty(rig.Done);
+        GameEntry.UI.CloseUI(panel);
+        rig.Game.Seconds(1.5f);
+        Assert.Empty(rig.Done);
+        Assert.False(GameEntry.Input.IsEnableInput);
+        rig.Game.Seconds(0.7f);
+        Assert.Equal(new[] { "t" }, rig.Done);
+    }
 }
