@@ -95,6 +95,7 @@ public class LaunchServiceTests
         Assert.False(GameEntry.Guest.IsSpawning);
         GameEntry.GM.Launcher();
         Assert.True(GameEntry.Guest.IsSpawning);
+        Assert.Equal(3, GameEntry.Guest.OpeningGroups);
     }
 
     [Fact]
