@@ -441,7 +441,7 @@ DECOR_SETS = {
     "BBQStand": [("Awning", "stall"), ("SignBoard", "stall"), ("Barrel", "front")],
     "OrderArea": [("Awning", "stall"), ("MenuBoard", "stall")],
     "Delivery": [("ParkingLines", "floor"), ("BoxStack", "corners")],
-    "Pier": [("Bollard", "edges"), ("Rope", "edges")],
+    "Pier": [("Bollard", "edges"), ("Barrel", "corners")],
     "Beach": [("Palm", "corners"), ("Umbrella", "centre")],
 }
 

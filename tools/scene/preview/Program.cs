@@ -8,9 +8,10 @@ using StreetGrill.Game.Restaurant.Anchors;
 using StreetGrill.Game.Restaurant.Layout;
 
 // Renders the floor plan to a PNG for checking by eye (run under xvfb-run without a display):
-//   dotnet run --project tools/scene/preview -- --out /tmp/plan.png [--all] [--at X,Z] [--dist M] [--pitch DEG]
+//   dotnet run --project tools/scene/preview -- --out /tmp/plan.png [--all] [--unlock ROOM,ROOM] [--slots] [--at X,Z] [--dist M] [--pitch DEG] [--yaw DEG]
 string outPath = "/tmp/scene-preview.png";
 bool all = false, slots = false;
+var open = new List<string>();
 Vector2? at = null;
 float dist = 13f, pitch = 50f, yaw = 0f;
 for (int i = 0; i < args.Length; i++)
@@ -20,6 +21,7 @@ for (int i = 0; i < args.Length; i++)
         case "--out": outPath = args[++i]; break;
         case "--all": all = true; break;
         case "--slots": slots = true; break;
+        case "--unlock": open.AddRange(args[++i].Split(',')); break;
         case "--at":
             var p = args[++i].Split(',');
             at = new Vector2(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture));
@@ -38,8 +40,11 @@ world.MakeCurrent();
 using var window = new WindowHost(new WindowHostOptions());
 window.Open();
 window.Attach(world);
+var clock = System.Diagnostics.Stopwatch.StartNew();
 var layout = SceneBuilder.Build(world, content);
+Console.WriteLine($"built in {clock.ElapsedMilliseconds} ms: {world.FindObjectsOfType<MeshRenderer>(true).Count} shapes, {world.FindObjectsOfType<MeshRenderer>().Count} shown, {world.FindObjectsOfType<PersistentId>(true).Count} identified objects");
 if (all) layout.SetAllUnlocked(true);
+foreach (var name in open) layout.SetUnlocked(Enum.Parse<StreetGrill.Game.Core.Data.RoomID>(name), true);
 if (slots)
 {
     // Ghosts of the intended stations, to check that each room leaves them space.

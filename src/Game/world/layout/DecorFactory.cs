@@ -93,7 +93,7 @@ internal static partial class DecorFactory
                 return null;
             case "Speaker":
                 Box(go, Palette.Black, new Vector3(0.6f, 1.1f, 0.5f), new Vector3(0f, 0.55f, 0f), shadow: true);
-                Cyl(go, Palette.Charcoal, new Vector3(0.4f, 0.05f, 0.4f), new Vector3(0f, 0.7f, 0.26f)).GameObject.Transform.LocalRotation = Quaternion.Identity;
+                Cyl(go, Palette.Charcoal, new Vector3(0.4f, 0.05f, 0.4f), new Vector3(0f, 0.7f, 0.26f));
                 return new Vector3(0.7f, 1.1f, 0.6f);
             case "Spotlight":
                 Add(go, Engine.Rendering.PrimitiveShape.Cone, new Color(255, 240, 180, 60), new Vector3(1.6f, 2.6f, 1.6f), new Vector3(0f, 1.3f, 0f), unlit: true);
@@ -113,7 +113,7 @@ internal static partial class DecorFactory
                 return null;
             case "WcSign": return Sign(go, new Color(60, 140, 220, 255), Palette.White);
             case "Buoy":
-                Cyl(go, new Color(240, 90, 60, 255), new Vector3(0.8f, 0.18f, 0.8f), new Vector3(0f, 1.6f, 0.1f)).GameObject.Transform.LocalRotation = Quaternion.Identity;
+                Cyl(go, new Color(240, 90, 60, 255), new Vector3(0.8f, 0.18f, 0.8f), new Vector3(0f, 1.6f, 0.1f));
                 Box(go, Palette.White, new Vector3(0.82f, 0.2f, 0.2f), new Vector3(0f, 1.6f, 0.1f));
                 Box(go, Palette.DarkWood, new Vector3(0.08f, 1.6f, 0.08f), new Vector3(0f, 0.8f, 0.2f));
                 return null;

@@ -60,10 +60,7 @@ public sealed class RoomShell : Component
     public void SetUnlocked(bool unlocked)
     {
         bool changed = unlocked != IsUnlock;
-        IsUnlock = unlocked;
-        UnlockObject?.SetActive(unlocked);
-        LockObject?.SetActive(!unlocked);
-        UnlockZoneObject?.SetActive(!unlocked);
+        Apply(unlocked);
         if (changed) UnlockChanged?.Invoke(this);
     }
 
@@ -76,12 +73,13 @@ public sealed class RoomShell : Component
     internal void AddSlot(EquipmentSlot slot) => _slots.Add(slot);
 
     // The builder sets the first state without announcing it.
-    internal void InitUnlocked(bool unlocked)
+    internal void InitUnlocked(bool unlocked) => Apply(unlocked);
+
+    private void Apply(bool unlocked)
     {
-        IsUnlock = !unlocked;
-        var handlers = UnlockChanged;
-        UnlockChanged = null;
-        SetUnlocked(unlocked);
-        UnlockChanged = handlers;
+        IsUnlock = unlocked;
+        UnlockObject?.SetActive(unlocked);
+        LockObject?.SetActive(!unlocked);
+        UnlockZoneObject?.SetActive(!unlocked);
     }
 }

@@ -139,15 +139,15 @@ public static partial class SceneBuilder
         Plane(locked, Palette.LockedFloor, size.X - 0.1f, size.Y - 0.1f, 0.015f);
         // A dotted outline just inside the edge (long dashes side by side read as road lanes).
         float hx = size.X * 0.5f - 0.3f, hz = size.Y * 0.5f - 0.3f;
-        for (float x = -hx; x <= hx; x += 0.7f)
+        for (float x = -hx; x <= hx; x += 1.1f)
         {
-            Box(locked, Palette.LockedDash, new Vector3(0.3f, 0.04f, 0.12f), new Vector3(x, 0.03f, -hz));
-            Box(locked, Palette.LockedDash, new Vector3(0.3f, 0.04f, 0.12f), new Vector3(x, 0.03f, hz));
+            Box(locked, Palette.LockedDash, new Vector3(0.45f, 0.04f, 0.12f), new Vector3(x, 0.03f, -hz));
+            Box(locked, Palette.LockedDash, new Vector3(0.45f, 0.04f, 0.12f), new Vector3(x, 0.03f, hz));
         }
-        for (float z = -hz + 0.7f; z < hz; z += 0.7f)
+        for (float z = -hz + 1.1f; z < hz; z += 1.1f)
         {
-            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.3f), new Vector3(-hx, 0.03f, z));
-            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.3f), new Vector3(hx, 0.03f, z));
+            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.45f), new Vector3(-hx, 0.03f, z));
+            Box(locked, Palette.LockedDash, new Vector3(0.12f, 0.04f, 0.45f), new Vector3(hx, 0.03f, z));
         }
         foreach (var (x, z) in new[] { (-hx, -hz), (hx, -hz), (-hx, hz), (hx, hz) })
             Cyl(locked, Palette.LockedPost, new Vector3(0.14f, 0.7f, 0.14f), new Vector3(x, 0.35f, z));

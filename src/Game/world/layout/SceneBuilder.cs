@@ -27,8 +27,9 @@ public static partial class SceneBuilder
     public static SceneLayout Build(World world, DataFolder content) => Build(world, Load(content));
 
     /// <summary>
-    /// Builds the plan. Rooms start in the description's unlock state; a decoration of an unknown kind is logged and
-    /// skipped. Two anchors of one name or two objects of one identifier throw: later lookups would be ambiguous.
+    /// Builds the plan. Rooms start in the description's unlock state. Faults of the plan are logged and the object
+    /// at fault skipped: a decoration of an unknown kind, a second room of one id, a second anchor of one name, an
+    /// identifier used twice or missing.
     /// </summary>
     public static SceneLayout Build(World world, SceneDescription desc)
     {
@@ -37,7 +38,6 @@ public static partial class SceneBuilder
         var root = new GameObject(world, SceneLayout.RootName, null);
         var layout = root.AddComponent<SceneLayout>();
         layout.Description = desc;
-        layout.AddGuid("root", root);
 
         var sun = new GameObject(world, "Sun", root.Transform).AddComponent<DirectionalLight>();
         sun.SetDirection(DirectionalLight.DefaultDirection);

@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Restaurant.Layout.Description;
@@ -77,43 +78,46 @@ public sealed class SceneLayout : Component
 
     internal void AddRoom(RoomShell room)
     {
-        _rooms.Add(room.RoomID, room);
+        if (!_rooms.TryAdd(room.RoomID, room))
+        {
+            Log.Error("The plan holds room <color=red>" + room.RoomID + "</color> twice; the second one is not looked up.");
+            return;
+        }
         _roomList.Add(room);
         room.UnlockChanged += OnRoomChanged;
     }
 
     internal void AddDoor(DoorLink door) => _doors.Add(door);
 
-    /// <summary>Registers a named anchor; a second anchor of the same name is a fault of the plan.</summary>
+    /// <summary>Registers a named anchor; a second anchor of the same name is a fault of the plan, logged, and the first is kept.</summary>
     internal void AddAnchor(string name, Transform t)
     {
         if (!_anchors.TryAdd(name, t))
-            throw new InvalidOperationException("Two anchors are named \"" + name + "\"; anchor names must be unique.");
+            Log.Error("Two anchors are named <color=red>" + name + "</color>; look-ups find the first.");
     }
 
     internal void AddGuid(string guid, GameObject go)
     {
-        if (string.IsNullOrEmpty(guid)) return;
+        if (string.IsNullOrEmpty(guid))
+        {
+            Log.Error("<color=red>" + go.Name + "</color> has no persistent identifier in the plan; its saved state would be shared.");
+            return;
+        }
         if (!_byGuid.TryAdd(guid, go))
-            throw new InvalidOperationException("The persistent identifier " + guid + " is used by " + _byGuid[guid].Name + " and " + go.Name + ".");
+            Log.Error("The persistent identifier <color=red>" + guid + "</color> is used by " + _byGuid[guid].Name + " and " + go.Name + "; their saved state would be shared.");
     }
 
     internal void RefreshDoors()
     {
-        for (int i = 0; i < _doors.Count; i++)
-        {
-            var d = _doors[i];
-            d.Frame?.SetActive(IsOpen(d.RoomA) || IsOpen(d.RoomB));
-        }
+        for (int i = 0; i < _doors.Count; i++) ShowDoor(_doors[i]);
     }
 
     private void OnRoomChanged(RoomShell room)
     {
         string name = room.RoomID.ToString();
         for (int i = 0; i < _doors.Count; i++)
-        {
-            var d = _doors[i];
-            if (d.Connects(name)) d.Frame?.SetActive(IsOpen(d.RoomA) || IsOpen(d.RoomB));
-        }
+            if (_doors[i].Connects(name)) ShowDoor(_doors[i]);
     }
+
+    private void ShowDoor(DoorLink d) => d.Frame?.SetActive(IsOpen(d.RoomA) || IsOpen(d.RoomB));
 }

@@ -162,6 +162,24 @@ public sealed class SceneBuilderTests
     }
 
     [Fact]
+    public void A_plan_that_reuses_an_anchor_name_or_an_identifier_is_reported_and_the_first_one_kept()
+    {
+        var plan = LayoutFixture.Description();
+        var spawns = plan.Points.PlayerPoint.SpawnPoints;
+        spawns[1].Name = spawns[0].Name;
+        plan.Rooms[1].Guid = plan.Rooms[0].Guid;
+        var world = new World(1);
+        world.MakeCurrent();
+        using var log = StreetGrill.Engine.Logging.LogCapture.Start();
+        var layout = SceneBuilder.Build(world, plan);
+        var errors = log.TextsOf(StreetGrill.Engine.Logging.LogLevel.Error);
+        Assert.Contains(errors, e => e.Contains(spawns[0].Name));
+        Assert.Contains(errors, e => e.Contains(plan.Rooms[0].Guid));
+        Assert.Equal(spawns[0].Pos[0], layout.FindAnchor(spawns[0].Name)!.Position.X);
+        Assert.Same(layout.GetRoom(plan.Rooms[0].RoomID)!.GameObject, layout.FindByGuid(plan.Rooms[0].Guid));
+    }
+
+    [Fact]
     public void An_unknown_decoration_kind_is_logged_and_skipped_not_fatal()
     {
         var plan = LayoutFixture.Description();

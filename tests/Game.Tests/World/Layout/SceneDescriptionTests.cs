@@ -1,4 +1,6 @@
+using StreetGrill.Engine.Data;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Tests.Core;
 using StreetGrill.Game.Restaurant.Layout;
 using StreetGrill.Game.Restaurant.Layout.Description;
 using Xunit;
@@ -32,6 +34,28 @@ public sealed class SceneDescriptionTests
         Assert.DoesNotContain(ids, g => string.IsNullOrWhiteSpace(g.Guid));
         var dups = ids.GroupBy(g => g.Guid).Where(g => g.Count() > 1).Select(g => g.Key + ": " + string.Join(", ", g.Select(x => x.Owner))).ToList();
         Assert.True(dups.Count == 0, "shared identifiers:\n" + string.Join("\n", dups));
+    }
+
+    [Theory]
+    [InlineData("{ \"Rooms\": [ { \"RoomID\": \"NoSuchRoom\" } ] }", "line 1")]
+    [InlineData("{ \"Rooms\": [ ", "Scene/Layout.json")]
+    [InlineData(null, "not found")]
+    public void A_broken_or_missing_plan_stops_loading_with_the_file_and_place_named(string? text, string expected)
+    {
+        string dir = TestGame.CopyOfContent();
+        try
+        {
+            string file = Path.Combine(dir, "Scene", "Layout.json");
+            if (text == null) File.Delete(file);
+            else File.WriteAllText(file, text);
+            var e = Assert.Throws<DataFileException>(() => SceneBuilder.Load(new DataFolder(dir)));
+            Assert.Contains("Scene/Layout.json", e.Message);
+            Assert.Contains(expected, e.Message);
+        }
+        finally
+        {
+            TestGame.DeleteDir(dir);
+        }
     }
 
     [Fact]
