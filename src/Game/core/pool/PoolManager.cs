@@ -30,25 +30,28 @@ public sealed class PoolManager : SceneBehaviour_Ex, ISingleton
 
     public bool HasPool(string name) => m_Pools.ContainsKey(name);
 
-    /// <summary>Builds the pool of that name (replacing one of the same name) and, for a count above 0, its first objects, parked.</summary>
+    /// <summary>
+    /// Builds the pool of that name and, for a count above 0, its first objects, parked. A name that already has a
+    /// pool keeps it (its parked and handed-out objects stay its own) and only gets the extra objects.
+    /// </summary>
     public PoolObjPool CreateNewPool(string name, int count)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (!World.Templates.Has(name)) Log.Error("Pool template <color=red>" + name + "</color> is not registered.");
-        var pool = new PoolObjPool(name, () => Build(name));
-        m_Pools[name] = pool;
-
-        if (m_RecycleNodes.TryGetValue(name, out var oldNode) && !oldNode.GameObject.IsDestroyed)
-            GameObject.Destroy(oldNode.GameObject);
-        var node = new GameObject(World, name, Transform).Transform;
-        m_RecycleNodes[name] = node;
+        if (!m_Pools.TryGetValue(name, out var pool))
+        {
+            if (!World.Templates.Has(name)) Log.Error("Pool template <color=red>" + name + "</color> is not registered.");
+            pool = new PoolObjPool(name, () => Build(name));
+            m_Pools[name] = pool;
+            m_RecycleNodes[name] = new GameObject(World, name, Transform).Transform;
+        }
+        var node = m_RecycleNodes[name];
 
         if (count > 0)
         {
             var made = new List<PoolObj>(count);
             for (int i = 0; i < count; i++)
             {
-                var obj = pool.Get();
+                var obj = pool.Make();
                 if (obj == null) break;
                 obj.Transform.SetParent(node, false);
                 obj.OnPreload();

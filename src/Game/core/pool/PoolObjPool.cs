@@ -34,10 +34,17 @@ public sealed class PoolObjPool
             Take(obj);
             return obj;
         }
+        var made = Make();
+        if (made != null) Take(made);
+        return made;
+    }
+
+    /// <summary>A new object from the factory, not parked and not yet handed out; null when the factory cannot make one.</summary>
+    public PoolObj? Make()
+    {
         var made = _factory();
         if (made == null) return null;
         CountAll++;
-        Take(made);
         return made;
     }
 

@@ -64,6 +64,27 @@ public class PoolManagerTests
     }
 
     [Fact]
+    public void Making_a_pool_again_keeps_its_objects_and_only_adds_the_new_ones()
+    {
+        using var game = new TestGame();
+        var built = PoolFixture.RegisterCoin(game.World);
+        var pool = GameEntry.Pool;
+        var parked = pool.CreateObj("coin")!;
+        var handedOut = pool.CreateObj("coin")!;
+        pool.Recycle("coin", parked);
+
+        var again = pool.CreateNewPool("coin", 2);
+
+        Assert.Same(pool.m_Pools["coin"], again);
+        Assert.Equal(3, again.CountInactive);
+        Assert.False(parked.IsDestroyed);
+        Assert.Same(pool.m_RecycleNodes["coin"], parked.Transform.Parent);
+        pool.Recycle("coin", handedOut);
+        Assert.Equal(4, again.CountInactive);
+        Assert.Equal(4, built());
+    }
+
+    [Fact]
     public void A_preset_list_becomes_pools_at_start_up()
     {
         using var game = new TestGame();
