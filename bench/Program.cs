@@ -9,6 +9,8 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["ui"] = UiBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["nav"] = NavBench.Run,
+    ["data"] = DataBench.Run,
+    ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
 };
 

@@ -4,9 +4,8 @@
 The balance lives here as a few tunable rules (see STAGES, price_of, staff_prices, level_exp)
 over one ordered purchase plan (PLAN): the order in which a player opens rooms, stations,
 dishes and staff. The plan also drives the main-task chain, so a task never asks for
-something the player cannot reach yet, and it is written to tools/unlock_plan.json as the
-draft of the rooms' unlock sequences (those files need the scene layout, so they are not
-written here).
+something the player cannot reach yet, and the rooms' unlock sequences
+(content/JsonData/Unlock/<room>.json; tools/unlock_plan.json holds the same plan in one file).
 
 Run from the repository root:  python3 tools/gen_content.py
 """
@@ -533,11 +532,12 @@ class Chain:
     def __init__(self):
         self.tasks = []
 
-    def add(self, ttype, texts, need=1, level=0, exp=5, target="", pos="", icon="img_task_default", alt=None):
+    def add(self, ttype, texts, need=1, level=0, exp=5, target="", pos="", icon="img_task_default", alt=None,
+            keep_x=False):
         """texts: the template in seven languages with X/Y already in place of the numbers.
         alt: the same template with the name's own number also replaced, for keys where the
-        count collides with a digit in a name."""
-        raw = [t.replace("X", str(need)).replace("Y", str(level)) for t in texts]
+        count collides with a digit in a name. keep_x: the text is the template itself."""
+        raw = list(texts) if keep_x else [t.replace("X", str(need)).replace("Y", str(level)) for t in texts]
         key = hud_key(raw[0], need, level, ttype)
         loc(raw)
         if key != raw[0]:
@@ -629,9 +629,10 @@ def build_tasks(steps):
         elif ttype == 29:
             chain.add(29, MISC.TASK_TEXT[29], need=2 + 2 * scale, level=min(8, 1 + scale), exp=exp, icon=icon)
         elif ttype == 7:
-            # cash goals follow the stage's prices: about what the next purchase costs
-            need = round_price(STAGES[stage][0] * (1 + (rotation % 3)) / 2)
-            chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon)
+            # NeedCount is a multiple of the food average, fixed when the task is first evaluated; the real
+            # target is only known then, so the text keeps its "X" for the HUD to fill in
+            need = base * scale + (rotation % 3) * max(1, base // 4)
+            chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon, keep_x=True)
         else:
             need = base * scale + (rotation % 3) * max(1, base // 4)
             chain.add(ttype, MISC.TASK_TEXT[ttype], need=need, exp=exp, pos=pos, icon=icon)

@@ -395,6 +395,11 @@ internal sealed class ContentChecker
                     Name<FoodID>(file, t.ID, "TargetID", t.TargetID);
                     Name<RoomID>(file, t.ID, "TargetPos", t.TargetPos);
                     break;
+                case 7:
+                    // the target is NeedCount times the food average, known only in play: the HUD fills in "X"
+                    if (t.Des == null || !t.Des.Contains('X', StringComparison.Ordinal))
+                        Fault(file, t.ID, "Des", "a collect-money text needs the \"X\" that the HUD replaces with the target");
+                    break;
                 case 12:
                     if (!RoomEventKinds.Contains(t.TargetID ?? ""))
                         Fault(file, t.ID, "TargetID", $"'{t.TargetID}' is no visiting room-event kind");
