@@ -13,7 +13,7 @@ namespace StreetGrill.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     internal const float ArriveEpsilon = 0.05f;
-    internal readonly List<Vector3> Corners = new();
+    internal readonly List<Vector3> Corners = new(16);
     internal int CornerIndex;
     internal int SystemIndex = -1;
     internal int PathVersion;
