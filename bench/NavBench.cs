@@ -52,24 +52,31 @@ public static class NavBench
 
     private static void Queries()
     {
+        Queries(60f);
+        Queries(100f);
+    }
+
+    private static void Queries(float size)
+    {
         var world = new World(5);
         var spots = new List<Vector3>();
-        Furnish(world, 100f, spots);
+        Furnish(world, size, spots);
+        float far = size * 0.5f - 2f;
         var nav = NavigationSystem.Of(world);
         var corners = new List<Vector3>();
-        nav.FindPath(new Vector3(-49, 0, -49), new Vector3(49, 0, 49), corners, out _);
+        nav.FindPath(new Vector3(-far, 0, -far), new Vector3(far, 0, far), corners, out _);
         var rng = new Random(5);
         int expanded = 0, queries = 0;
         var corner = PhysicsBench.Measure(() =>
         {
             // Corner to corner, each time from a slightly different spot.
-            var from = new Vector3(-48f + rng.NextSingle(), 0f, -48f + rng.NextSingle());
-            var to = new Vector3(48f - rng.NextSingle(), 0f, 48f - rng.NextSingle());
+            var from = new Vector3(-far + rng.NextSingle(), 0f, -far + rng.NextSingle());
+            var to = new Vector3(far - rng.NextSingle(), 0f, far - rng.NextSingle());
             nav.FindPath(from, to, corners, out _);
             expanded += nav.LastSearchExpanded;
             queries++;
         }, 2_000);
-        PhysicsBench.Report("path across a 100 x 100 m floor, corner to corner", corner, "query");
+        PhysicsBench.Report($"path across a {size} x {size} m floor, corner to corner", corner, "query");
         Console.WriteLine($"  grid {nav.Grid.Width} x {nav.Grid.Depth} cells, {expanded / queries} cells expanded, {corners.Count} corners");
         var any = PhysicsBench.Measure(() =>
         {
@@ -79,7 +86,7 @@ public static class NavBench
         var blocked = PhysicsBench.Measure(() =>
         {
             // Into a wall box: the nearest reachable point instead.
-            nav.FindPath(new Vector3(-48f, 0f, -48f), new Vector3(0f, 0f, 20f), corners, out _);
+            nav.FindPath(new Vector3(-far, 0f, -far), new Vector3(0f, 0f, 20f), corners, out _);
         }, 2_000);
         PhysicsBench.Report("path to an unreachable point (nearest instead)", blocked, "query");
     }

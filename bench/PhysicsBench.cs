@@ -62,12 +62,12 @@ public static class PhysicsBench
             w.Speed = 2f + rng.NextSingle() * 2f;
         }
 
-        var r = Measure(() => world.Step(1f / 60f), frames);
         long enters = 0;
+        var r = Measure(() => world.Step(1f / 60f), frames);
         foreach (var z in zoneList) enters += z.Enters;
         var physics = PhysicsSystem.Of(world);
         Report($"{zones} trigger volumes, {actors} moving actors (World.Step)", r, "frame");
-        Console.WriteLine($"  {enters / (double)(frames + 200):F1} enters per frame, {physics.ContactCount} contacts at the end");
+        Console.WriteLine($"  {enters / (double)(frames + 2_000):F1} enters per frame, {physics.ContactCount} contacts at the end");
 
         // Picks from above, as a tap on the floor does, through the volumes and actors.
         int picks = 0;
@@ -116,9 +116,10 @@ public static class PhysicsBench
 
     internal readonly record struct Result(double Ms, double Bytes);
 
-    internal static Result Measure(Action step, int count)
+    internal static Result Measure(Action step, int count, int warmUp = 2_000)
     {
-        for (int i = 0; i < 200; i++) step(); // warm up: JIT, grid cells and contact tables
+        // Warm: the JIT's optimised code, grid cells visited, contact tables and path lists at full size.
+        for (int i = 0; i < warmUp; i++) step();
         GC.Collect();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();

@@ -13,7 +13,7 @@ namespace StreetGrill.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     internal const float ArriveEpsilon = 0.05f;
-    internal readonly List<Vector3> Corners = new();
+    internal readonly List<Vector3> Corners = new(16);
     internal int CornerIndex;
     internal int SystemIndex = -1;
     internal int PathVersion;
@@ -91,6 +91,9 @@ public sealed class NavAgent : Component
     /// <summary>Plans a path to <paramref name="target"/>; false (and no path) when the agent stands on no walkable ground.</summary>
     public bool SetDestination(Vector3 target)
     {
+        // Asked again for the same place (code that sets it every frame): keep walking, or keep standing
+        // where the crowd let it settle, instead of planning afresh and pushing in again.
+        if (HasPath && !NeedsRepath && target == _destination && PathVersion == NavigationSystem.Of(World).GridVersion) return true;
         _destination = target;
         return Plan();
     }
@@ -172,7 +175,8 @@ public sealed class NavAgent : Component
         var nav = NavigationSystem.Of(World);
         nav.AddAgent(this);
         HasLastWritten = false;
-        if (HasPath) NeedsRepath = true;
+        // A path planned from somewhere else (before it was disabled and moved) is planned again.
+        if (HasPath && (Corners.Count == 0 || Flat(Transform.Position, Corners[0]) > 0.01f)) NeedsRepath = true;
     }
 
     protected internal override void OnDisable()

@@ -18,6 +18,10 @@ public sealed class NavGrid
     private int[] _floodStack = Array.Empty<int>();
     private (int dx, int dz)[] _disk = Array.Empty<(int, int)>();
     private bool _regionsDirty = true;
+    // Walkable flags again as bits, by row and by column, so that the path search scans 64 cells at a time.
+    private ulong[] _rowBits = Array.Empty<ulong>();
+    private ulong[] _colBits = Array.Empty<ulong>();
+    private int _rowWords, _colWords;
 
     internal NavGrid(float cellSize, float agentRadius, float agentHeight)
     {
@@ -112,6 +116,13 @@ public sealed class NavGrid
             _region = new int[n];
             _floodStack = new int[n];
         }
+        // One spare word per line lets a scan read 64 bits from any cell of it.
+        _rowWords = (w + 63) / 64 + 1;
+        _colWords = (d + 63) / 64 + 1;
+        if (_rowBits.Length < d * _rowWords) _rowBits = new ulong[d * _rowWords];
+        else Array.Clear(_rowBits);
+        if (_colBits.Length < w * _colWords) _colBits = new ulong[w * _colWords];
+        else Array.Clear(_colBits);
         RebuildCells(0, 0, w - 1, d - 1, floors, obstacles);
     }
 
@@ -193,7 +204,67 @@ public sealed class NavGrid
                     if ((uint)nx >= (uint)Width || (uint)nz >= (uint)Depth || _raw[nx + nz * Width] == Empty) ok = false;
                 }
                 _walkable[c] = ok;
+                SetBit(_rowBits, z * _rowWords, x, ok);
+                SetBit(_colBits, x * _colWords, z, ok);
             }
+    }
+
+    private static void SetBit(ulong[] bits, int line, int pos, bool on)
+    {
+        ref ulong word = ref bits[line + (pos >> 6)];
+        ulong mask = 1UL << (pos & 63);
+        word = on ? word | mask : word & ~mask;
+    }
+
+    // Bits pos..pos+63 of a line (bit i is cell pos + i); cells before the line's start read as blocked.
+    private static ulong Get64(ulong[] bits, int line, int pos)
+    {
+        if (pos < 0) return pos <= -64 ? 0UL : Get64(bits, line, 0) << -pos;
+        int w = pos >> 6, b = pos & 63;
+        ulong lo = bits[line + w] >> b;
+        return b == 0 ? lo : lo | (bits[line + w + 1] << (64 - b));
+    }
+
+    /// <summary>
+    /// From cell (x, z) along its row in direction <paramref name="dir"/> (+1 or -1): the X of the first cell
+    /// that is the goal or a jump point (a wall beside the run ends there), or -1 when a wall comes first.
+    /// </summary>
+    internal int ScanRow(int x, int z, int dir, int gx, int gz) =>
+        Scan(_rowBits, _rowWords, z, x, dir, gz == z ? gx : int.MinValue);
+
+    /// <summary>As <see cref="ScanRow"/> along the column of (x, z); returns a Z or -1.</summary>
+    internal int ScanColumn(int x, int z, int dir, int gx, int gz) =>
+        Scan(_colBits, _colWords, x, z, dir, gx == x ? gz : int.MinValue);
+
+    private static int Scan(ulong[] bits, int words, int line, int pos, int dir, int goal)
+    {
+        int self = line * words, before = (line - 1) * words, after = (line + 1) * words;
+        if (dir > 0)
+        {
+            for (int p = pos + 1; ; p += 64)
+            {
+                ulong open = Get64(bits, self, p);
+                ulong stop = ~open
+                    | (Get64(bits, before, p) & ~Get64(bits, before, p - 1))
+                    | (Get64(bits, after, p) & ~Get64(bits, after, p - 1));
+                if (goal >= p && goal < p + 64) stop |= 1UL << (goal - p);
+                if (stop == 0) continue;
+                int at = p + BitOperations.TrailingZeroCount(stop);
+                return at == goal || ((open >> (at - p)) & 1) != 0 ? at : -1;
+            }
+        }
+        for (int p = pos - 1; ; p -= 64)
+        {
+            int low = p - 63;
+            ulong open = Get64(bits, self, low);
+            ulong stop = ~open
+                | (Get64(bits, before, low) & ~Get64(bits, before, low + 1))
+                | (Get64(bits, after, low) & ~Get64(bits, after, low + 1));
+            if (goal >= low && goal <= p) stop |= 1UL << (goal - low);
+            if (stop == 0) continue;
+            int at = low + 63 - BitOperations.LeadingZeroCount(stop);
+            return at == goal || ((open >> (at - low)) & 1) != 0 ? at : -1;
+        }
     }
 
     // The cells whose centres may lie in a world rectangle, clipped to the cells being rebuilt.

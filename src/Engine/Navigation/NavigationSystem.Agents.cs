@@ -12,6 +12,15 @@ public sealed partial class NavigationSystem
     private Vector2[] _desired = Array.Empty<Vector2>();
     private bool[] _moving = Array.Empty<bool>();
 
+    // Agents sorted by X (a sweep): pairs are only looked at within a window, so a crowd costs about
+    // its neighbours, not its square. Kept from frame to frame, where it is nearly sorted already.
+    private const float AvoidRange = 4f;
+    private const float CornerSight = 2f;
+    private int[] _order = Array.Empty<int>();
+    private int[] _rank = Array.Empty<int>();
+    private int _orderCount = -1;
+    private float _maxRadius;
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     private void StepAgents(World world)
@@ -23,7 +32,16 @@ public sealed partial class NavigationSystem
         {
             int cap = Math.Max(n, _pos.Length * 2);
             _pos = new Vector2[cap]; _next = new Vector2[cap]; _desired = new Vector2[cap]; _moving = new bool[cap];
+            _order = new int[cap]; _rank = new int[cap];
+            _orderCount = -1;
         }
+        _maxRadius = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            _pos[i] = Flat(_agents[i].Transform.Position);
+            _maxRadius = MathF.Max(_maxRadius, _agents[i].Radius);
+        }
+        SortByX(n);
 
         for (int i = 0; i < n; i++)
         {
@@ -32,7 +50,6 @@ public sealed partial class NavigationSystem
             // Someone placed the object elsewhere: plan again from where it stands.
             if (a.HasLastWritten && NavAgent.Flat(p, a.LastWritten) > 0.5f) a.NeedsRepath = true;
             if (a.HasPath && (a.NeedsRepath || a.PathVersion != Grid.Version)) a.Plan();
-            _pos[i] = Flat(p);
             _desired[i] = Vector2.Zero;
             _moving[i] = a.HasPath && !a.Settled && !a.IsStopped;
             if (_moving[i]) _desired[i] = Seek(a, _pos[i], dt);
@@ -84,8 +101,10 @@ public sealed partial class NavigationSystem
         while (a.CornerIndex < corners.Count - 1 && Vector2.Distance(pos, Flat(corners[a.CornerIndex])) < reach) a.CornerIndex++;
         // Once the corner after the next is in sight, head there: swinging wide of a corner never sends
         // the agent back round it, and crowds pushed off the line rejoin it further on.
+        // Only near a corner, which keeps the sight checks few on long legs.
         var here = new Vector3(pos.X, 0f, pos.Y);
-        while (a.CornerIndex < corners.Count - 1 && _finder.LineOfSight(Grid, here, corners[a.CornerIndex + 1])) a.CornerIndex++;
+        while (a.CornerIndex < corners.Count - 1 && Vector2.Distance(pos, Flat(corners[a.CornerIndex])) < CornerSight &&
+               _finder.LineOfSight(Grid, here, corners[a.CornerIndex + 1])) a.CornerIndex++;
         float remaining = a.RemainingDistance;
         float stop = MathF.Max(a.StoppingDistance, NavAgent.ArriveEpsilon);
         if (remaining <= stop)
@@ -115,13 +134,18 @@ public sealed partial class NavigationSystem
         var steer = Vector2.Zero;
         float remaining = a.RemainingDistance;
         var end = Flat(a.PathEnd);
-        for (int j = 0; j < _agents.Count; j++)
+        int n = _agents.Count;
+        int lo = _rank[i], hi = lo;
+        while (lo > 0 && pos.X - _pos[_order[lo - 1]].X <= AvoidRange) lo--;
+        while (hi < n - 1 && _pos[_order[hi + 1]].X - pos.X <= AvoidRange) hi++;
+        for (int k = lo; k <= hi; k++)
         {
+            int j = _order[k];
             if (j == i) continue;
             var b = _agents[j];
             var rel = _pos[j] - pos;
             float r = a.Radius + b.Radius;
-            float reach = r + LookAhead * (a.Speed + b.Speed);
+            float reach = MathF.Min(AvoidRange, r + LookAhead * (a.Speed + b.Speed));
             if (MathF.Abs(rel.X) > reach || MathF.Abs(rel.Y) > reach) continue;
             float dist = rel.Length();
 
@@ -160,14 +184,18 @@ public sealed partial class NavigationSystem
     // wall is taken up by the other side.
     private void Separate(int n)
     {
+        float window = PairWindow;
         for (int iter = 0; iter < 6; iter++)
         {
             bool any = false;
-            for (int i = 0; i < n; i++)
+            for (int oi = 0; oi < n; oi++)
             {
+                int i = _order[oi];
                 var a = _agents[i];
-                for (int j = i + 1; j < n; j++)
+                for (int oj = oi + 1; oj < n; oj++)
                 {
+                    int j = _order[oj];
+                    if (_pos[j].X - _pos[i].X > window) break;
                     var b = _agents[j];
                     float r = a.Radius + b.Radius;
                     var d = _next[j] - _next[i];
@@ -201,12 +229,15 @@ public sealed partial class NavigationSystem
     // step ever takes one into another (agents placed overlapping by code are only parted, never pressed).
     private void HoldBack(int n)
     {
+        float window = PairWindow;
         for (int guard = 0; guard <= n; guard++)
         {
             bool reverted = false;
-            for (int i = 0; i < n; i++)
-                for (int j = i + 1; j < n; j++)
+            for (int oi = 0; oi < n; oi++)
+                for (int oj = oi + 1; oj < n; oj++)
                 {
+                    int i = _order[oi], j = _order[oj];
+                    if (_pos[j].X - _pos[i].X > window) break;
                     if (_next[i] == _pos[i] && _next[j] == _pos[j]) continue;
                     float r = _agents[i].Radius + _agents[j].Radius - 1e-3f;
                     var d = _next[j] - _next[i];
@@ -217,6 +248,27 @@ public sealed partial class NavigationSystem
                 }
             if (!reverted) return;
         }
+    }
+
+    // Two bodies can touch after this frame's steps and pushes only if they started this close in X.
+    private float PairWindow => 2f * _maxRadius + 1f;
+
+    private void SortByX(int n)
+    {
+        if (_orderCount != n)
+        {
+            for (int i = 0; i < n; i++) _order[i] = i;
+            _orderCount = n;
+        }
+        for (int i = 1; i < n; i++)
+        {
+            int v = _order[i];
+            float x = _pos[v].X;
+            int j = i - 1;
+            while (j >= 0 && _pos[_order[j]].X > x) { _order[j + 1] = _order[j]; j--; }
+            _order[j + 1] = v;
+        }
+        for (int i = 0; i < n; i++) _rank[_order[i]] = i;
     }
 
     // Slides along the edge of the walkable cells instead of leaving them.

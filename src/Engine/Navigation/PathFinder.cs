@@ -27,6 +27,12 @@ internal sealed class PathFinder
     /// <summary>Cells expanded by the last search (for tests and tuning).</summary>
     public int LastExpanded { get; private set; }
 
+    /// <summary>Length in cells of the last raw grid path (before smoothing), when a search ran.</summary>
+    internal float LastCost { get; private set; }
+
+    /// <summary>Searches cell by cell instead of by jump points (the reference the jumps are tested against).</summary>
+    internal bool PlainSearch { get; set; }
+
     /// <summary>Cells on the last raw grid path, before smoothing.</summary>
     public int LastRawCellCount { get; private set; }
 
@@ -88,9 +94,10 @@ internal sealed class PathFinder
             return status;
         }
 
-        int count = SearchJumps(start, goal);
+        int count = PlainSearch ? -1 : SearchJumps(start, goal);
         // Cannot happen within one region, but a plain search is the safe answer if it ever did.
         if (count < 0) count = Search(start, goal);
+        LastCost = _g[goal];
         LastRawCellCount = count;
         // The first cell is the start; pull the string over the rest.
         var anchor = startPoint;
@@ -327,47 +334,34 @@ internal sealed class PathFinder
     }
 
     // Runs from (x, z) in one direction until the goal, a jump point or a wall; true with the point found.
-    // Reads cells by index: a walkable cell's neighbours are always on the grid.
+    // A walkable cell's neighbours are always on the grid, so diagonal steps read cells by index.
     private bool Jump(int x, int z, int dx, int dz, int gx, int gz, out int jx, out int jz)
     {
-        jx = jz = 0;
-        var walk = _grid.WalkableCells;
-        int w = _grid.Width;
-        int goal = gx + gz * w;
-        int c = x + z * w;
-        if (dx != 0 && dz != 0)
+        var grid = _grid;
+        jx = x; jz = z;
+        if (dz == 0)
         {
-            int sx = dx, sz = dz * w;
-            while (true)
-            {
-                if (!walk[c + sx] || !walk[c + sz]) return false;
-                c += sx + sz;
-                if (!walk[c]) return false;
-                if (c == goal || StraightEnd(walk, c, sx, w, goal) >= 0 || StraightEnd(walk, c, sz, 1, goal) >= 0) break;
-            }
+            jx = grid.ScanRow(x, z, dx, gx, gz);
+            return jx >= 0;
         }
-        else
+        if (dx == 0)
         {
-            int step = dx != 0 ? dx : dz * w;
-            c = StraightEnd(walk, c, step, dx != 0 ? w : 1, goal);
-            if (c < 0) return false;
+            jz = grid.ScanColumn(x, z, dz, gx, gz);
+            return jz >= 0;
         }
-        jx = c % w;
-        jz = c / w;
-        return true;
-    }
-
-    // Along one axis (step) until a wall (-1), the goal or a cell where a wall beside ends (the jump point).
-    // side is the index step to the cells beside the run.
-    private static int StraightEnd(bool[] walk, int c, int step, int side, int goal)
-    {
+        var walk = grid.WalkableCells;
+        int w = grid.Width;
+        int c = x + z * w, sz = dz * w;
         while (true)
         {
-            c += step;
-            if (!walk[c]) return -1;
-            if (c == goal) return c;
-            if ((walk[c - side] && !walk[c - side - step]) || (walk[c + side] && !walk[c + side - step])) return c;
+            if (!walk[c + dx] || !walk[c + sz]) return false;
+            c += dx + sz;
+            x += dx; z += dz;
+            if (!walk[c]) return false;
+            if ((x == gx && z == gz) || grid.ScanRow(x, z, dx, gx, gz) >= 0 || grid.ScanColumn(x, z, dz, gx, gz) >= 0) break;
         }
+        jx = x; jz = z;
+        return true;
     }
 
     private static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };

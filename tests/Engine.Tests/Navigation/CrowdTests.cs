@@ -84,7 +84,12 @@ public class CrowdTests
 
         RunCrowd(s, agents, 20f);
         var settled = agents.ConvertAll(a => a.Transform.Position);
-        s.World.RunSeconds(3f, Dt);
+        // Code that keeps asking for the same spot every frame does not stir them up.
+        for (int f = 0; f < 180; f++)
+        {
+            foreach (var a in agents) a.SetDestination(spot);
+            s.World.Step(Dt);
+        }
 
         for (int i = 0; i < agents.Count; i++)
         {

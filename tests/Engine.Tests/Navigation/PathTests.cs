@@ -178,4 +178,42 @@ public class PathTests
         Assert.Empty(path);
         Assert.False(s.Agent(Vector3.Zero).SetDestination(new Vector3(3, 0, 3)));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_jumping_search_finds_paths_as_short_as_the_cell_by_cell_one(int seed)
+    {
+        var s = new NavScene();
+        s.Floor(Vector3.Zero, 30f, 30f);
+        var rng = new Random(seed);
+        // A cluttered floor of tables and thin partitions at odd places and sizes.
+        for (int i = 0; i < 60; i++)
+        {
+            var c = new Vector3(rng.NextSingle() * 28f - 14f, 0.5f, rng.NextSingle() * 28f - 14f);
+            var size = i % 4 == 0 ? new Vector3(0.15f, 1, 1f + rng.NextSingle() * 5f) : new Vector3(0.4f + rng.NextSingle() * 2f, 1, 0.4f + rng.NextSingle() * 2f);
+            s.Box(c, size);
+        }
+        s.World.Step(1f / 60f);
+        var finder = s.Nav.Finder;
+        var corners = new List<Vector3>();
+        int compared = 0;
+        for (int k = 0; k < 60; k++)
+        {
+            var a = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
+            var b = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
+            if (!s.Nav.Grid.IsWalkable(a) || !s.Nav.Grid.IsWalkable(b)) continue;
+            finder.PlainSearch = true;
+            var plainStatus = s.Nav.FindPath(a, b, corners, out _);
+            if (s.Nav.LastRawPathCells == 0) continue; // in sight: no search ran
+            float plain = finder.LastCost;
+            finder.PlainSearch = false;
+            var jumpStatus = s.Nav.FindPath(a, b, corners, out _);
+            Assert.Equal(plainStatus, jumpStatus);
+            Assert.Equal(plain, finder.LastCost, 2);
+            compared++;
+        }
+        Assert.True(compared > 20, $"only {compared} searches compared");
+    }
 }
