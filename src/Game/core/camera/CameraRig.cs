@@ -4,10 +4,11 @@ using EngineCamera = StreetGrill.Engine.Rendering.Camera;
 
 namespace StreetGrill.Game.Core.Camera;
 
-/// <summary>Builds the camera rig: the moving "CameraRig" object with the main camera as its first child, looking down.</summary>
+/// <summary>Builds the camera rig: the moving "CameraRig" object with an empty first child and the main camera, looking down.</summary>
 public static class CameraRig
 {
     public const string RigName = "CameraRig";
+    public const string FollowMarkName = "FollowMark";
 
     /// <summary>Degrees the camera looks down from the horizon.</summary>
     public const float Pitch = 50f;
@@ -19,6 +20,8 @@ public static class CameraRig
     public static CameraMoveControl Create(World world)
     {
         var rig = new GameObject(world, RigName);
+        // The first child is what the grilling mini-game hides while it frames the stand; the camera must stay on.
+        new GameObject(world, FollowMarkName, rig.Transform);
         var camGo = new GameObject(world, "Main Camera", rig.Transform) { Tag = EngineCamera.MainCameraTag };
         camGo.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(Pitch, 0f, 0f));
         var cam = camGo.AddComponent<EngineCamera>();
