@@ -1,7 +1,7 @@
 using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Entry;
-using StreetGrill.Game.Restaurant.Anchors;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Restaurant.Anchors;
 
 namespace StreetGrill.Game.AI;
 
