@@ -132,4 +132,25 @@ public class CrowdTests
         Assert.Equal(new Vector3(0, 0, 0), idle.Transform.Position);
         Assert.True(NavScene.Flat(walker.Transform.Position, new Vector3(6, 0, 0)) < 0.1f);
     }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.2f)]
+    public void Two_agents_meeting_in_a_door_too_narrow_to_pass_abreast_both_get_through(float door)
+    {
+        var s = new NavScene();
+        s.Floor(Vector3.Zero, 20f, 20f);
+        float wall = 10f - door / 2f;
+        s.Box(new Vector3(-(door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall west");
+        s.Box(new Vector3((door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall east");
+        var a = s.Agent(new Vector3(0.3f, 0, -5), "north-bound");
+        var b = s.Agent(new Vector3(-0.2f, 0, 5), "south-bound");
+        a.SetDestination(new Vector3(0, 0, 5));
+        b.SetDestination(new Vector3(0, 0, -5));
+
+        float seconds = RunCrowd(s, new List<NavAgent> { a, b }, 20f);
+
+        // 10 m at 3.5 m/s is 3 s alone; one waiting for the other may take a little longer, not a jam.
+        Assert.True(seconds < 6f, $"took {seconds:F1} s");
+    }
 }
