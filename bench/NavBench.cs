@@ -89,6 +89,17 @@ public static class NavBench
             nav.FindPath(new Vector3(-far, 0f, -far), new Vector3(0f, 0f, 20f), corners, out _);
         }, 2_000);
         PhysicsBench.Report("path to an unreachable point (nearest instead)", blocked, "query");
+        var rebuild = PhysicsBench.Measure(nav.RebuildAll, 20, 3);
+        PhysicsBench.Report($"whole grid rebuilt ({nav.Grid.CellCount:N0} cells)", rebuild, "rebuild");
+        // One table moved and the pending update forced, as after an unlock.
+        var table = world.Find("table");
+        nav.AutomaticUpdatesEnabled = false;
+        var area = PhysicsBench.Measure(() =>
+        {
+            table!.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            nav.ForcePendingUpdates();
+        }, 200, 5);
+        PhysicsBench.Report("one table moved, pending update forced", area, "update");
     }
 
     // A restaurant floor: rows of tables with a walkway between, a long counter and a few walls.

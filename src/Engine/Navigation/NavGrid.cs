@@ -22,6 +22,10 @@ public sealed class NavGrid
     private ulong[] _rowBits = Array.Empty<ulong>();
     private ulong[] _colBits = Array.Empty<ulong>();
     private int _rowWords, _colWords;
+    // Per cell and straight direction: whether a run that way meets a jump point before a wall. The path
+    // search asks this at every step of a diagonal run instead of scanning the row and column each time.
+    private bool[] _aheadPosX = Array.Empty<bool>(), _aheadNegX = Array.Empty<bool>();
+    private bool[] _aheadPosZ = Array.Empty<bool>(), _aheadNegZ = Array.Empty<bool>();
 
     internal NavGrid(float cellSize, float agentRadius, float agentHeight)
     {
@@ -112,6 +116,7 @@ public sealed class NavGrid
         {
             _raw = new byte[n];
             _walkable = new bool[n];
+            _aheadPosX = new bool[n]; _aheadNegX = new bool[n]; _aheadPosZ = new bool[n]; _aheadNegZ = new bool[n];
             _height = new float[n];
             _region = new int[n];
             _floodStack = new int[n];
@@ -207,6 +212,49 @@ public sealed class NavGrid
                 SetBit(_rowBits, z * _rowWords, x, ok);
                 SetBit(_colBits, x * _colWords, z, ok);
             }
+        // Runs look one row or column to each side, and a whole row or column ahead.
+        ComputeAhead(ez0 - 1, ez1 + 1, ex0 - 1, ex1 + 1);
+    }
+
+    internal bool JumpAheadX(int cell, int dir) => dir > 0 ? _aheadPosX[cell] : _aheadNegX[cell];
+
+    internal bool JumpAheadZ(int cell, int dir) => dir > 0 ? _aheadPosZ[cell] : _aheadNegZ[cell];
+
+    private void ComputeAhead(int z0, int z1, int x0, int x1)
+    {
+        var walk = _walkable;
+        int w = Width, d = Depth;
+        for (int z = Math.Max(1, z0); z <= Math.Min(d - 2, z1); z++)
+        {
+            int row = z * w;
+            _aheadPosX[row + w - 1] = false;
+            for (int x = w - 2; x >= 0; x--)
+            {
+                int k = row + x + 1;
+                _aheadPosX[k - 1] = walk[k] && ((walk[k - w] && !walk[k - w - 1]) || (walk[k + w] && !walk[k + w - 1]) || _aheadPosX[k]);
+            }
+            _aheadNegX[row] = false;
+            for (int x = 1; x < w; x++)
+            {
+                int k = row + x - 1;
+                _aheadNegX[k + 1] = walk[k] && ((walk[k - w] && !walk[k - w + 1]) || (walk[k + w] && !walk[k + w + 1]) || _aheadNegX[k]);
+            }
+        }
+        for (int x = Math.Max(1, x0); x <= Math.Min(w - 2, x1); x++)
+        {
+            _aheadPosZ[x + (d - 1) * w] = false;
+            for (int z = d - 2; z >= 0; z--)
+            {
+                int k = x + (z + 1) * w;
+                _aheadPosZ[k - w] = walk[k] && ((walk[k - 1] && !walk[k - 1 - w]) || (walk[k + 1] && !walk[k + 1 - w]) || _aheadPosZ[k]);
+            }
+            _aheadNegZ[x] = false;
+            for (int z = 1; z < d; z++)
+            {
+                int k = x + (z - 1) * w;
+                _aheadNegZ[k + w] = walk[k] && ((walk[k - 1] && !walk[k - 1 + w]) || (walk[k + 1] && !walk[k + 1 + w]) || _aheadNegZ[k]);
+            }
+        }
     }
 
     private static void SetBit(ulong[] bits, int line, int pos, bool on)

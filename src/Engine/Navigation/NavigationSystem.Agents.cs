@@ -16,6 +16,7 @@ public sealed partial class NavigationSystem
     // its neighbours, not its square. Kept from frame to frame, where it is nearly sorted already.
     private const float AvoidRange = 4f;
     private const float CornerSight = 2f;
+    private const float OffLegReplan = 0.2f;
     private int[] _order = Array.Empty<int>();
     private int[] _rank = Array.Empty<int>();
     private int _orderCount = -1;
@@ -105,6 +106,14 @@ public sealed partial class NavigationSystem
         var here = new Vector3(pos.X, 0f, pos.Y);
         while (a.CornerIndex < corners.Count - 1 && Vector2.Distance(pos, Flat(corners[a.CornerIndex])) < CornerSight &&
                _finder.LineOfSight(Grid, here, corners[a.CornerIndex + 1])) a.CornerIndex++;
+        // Pushed off its leg (a crowd in a doorway) to where a wall hides the corner: walking on would only
+        // slide along the wall, so plan again from here.
+        if (a.CornerIndex > 0 && OffLeg(pos, Flat(corners[a.CornerIndex - 1]), Flat(corners[a.CornerIndex])) > OffLegReplan &&
+            Grid.IsWalkable(here) && !_finder.LineOfSight(Grid, here, corners[a.CornerIndex]))
+        {
+            a.Plan();
+            if (!a.HasPath) return Vector2.Zero;
+        }
         float remaining = a.RemainingDistance;
         float stop = MathF.Max(a.StoppingDistance, NavAgent.ArriveEpsilon);
         if (remaining <= stop)
@@ -121,6 +130,14 @@ public sealed partial class NavigationSystem
         // Never plan to step past the last corner within one tick.
         if (a.CornerIndex >= corners.Count - 1) speed = MathF.Min(speed, len / dt);
         return dir / len * speed;
+    }
+
+    private static float OffLeg(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float l2 = ab.LengthSquared();
+        float t = l2 > 1e-12f ? Math.Clamp(Vector2.Dot(p - a, ab) / l2, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
     }
 
     // Steers aside from agents it would meet within the look-ahead; all pass on their right.

@@ -358,7 +358,10 @@ internal sealed class PathFinder
             c += dx + sz;
             x += dx; z += dz;
             if (!walk[c]) return false;
-            if ((x == gx && z == gz) || grid.ScanRow(x, z, dx, gx, gz) >= 0 || grid.ScanColumn(x, z, dz, gx, gz) >= 0) break;
+            if (x == gx && z == gz) break;
+            // Only a run along the goal's own row or column needs a real scan (the goal may lie on it).
+            if (z == gz ? grid.ScanRow(x, z, dx, gx, gz) >= 0 : grid.JumpAheadX(c, dx)) break;
+            if (x == gx ? grid.ScanColumn(x, z, dz, gx, gz) >= 0 : grid.JumpAheadZ(c, dz)) break;
         }
         jx = x; jz = z;
         return true;

@@ -11,6 +11,10 @@ public class CrowdTests
     // Agents' bodies may be squeezed by a hair in a jam; anything more is walking through each other.
     private const float Squeeze = 0.01f;
 
+    // Wall clearance is exact at the walkable cells' centres; a body pushed within a 0.25 m cell towards
+    // a wall's corner may press into it by up to half the cell's diagonal, never further.
+    private const float WallSqueeze = 0.18f;
+
     private static void AssertNoOverlap(IReadOnlyList<NavAgent> agents, int frame)
     {
         for (int i = 0; i < agents.Count; i++)
@@ -32,7 +36,7 @@ public class CrowdTests
             frames++;
             AssertNoOverlap(agents, frames);
             foreach (var a in agents)
-                Assert.True(s.ClearanceFromBoxes(a.Transform.Position) > a.Radius - 0.1f, $"frame {frames}: {a.GameObject.Name} is in a wall at {a.Transform.Position}");
+                Assert.True(s.ClearanceFromBoxes(a.Transform.Position) > a.Radius - WallSqueeze, $"frame {frames}: {a.GameObject.Name} is in a wall at {a.Transform.Position}");
             if (agents.TrueForAll(a => a.Arrived)) return frames * Dt;
         }
         var late = agents.FindAll(a => !a.Arrived).ConvertAll(a => $"{a.GameObject.Name} {a.RemainingDistance:F2} m short");
@@ -41,15 +45,17 @@ public class CrowdTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_crowd_passes_a_doorway_one_by_one_without_walking_through_each_other(bool bothWays)
+    [InlineData(1.6f, false)]
+    [InlineData(1.6f, true)]
+    [InlineData(1.2f, true)]
+    public void A_crowd_passes_a_doorway_one_by_one_without_walking_through_each_other(float door, bool bothWays)
     {
         var s = new NavScene();
         s.Floor(Vector3.Zero, 20f, 20f);
-        // A wall across the room with a 1.6 m door in the middle.
-        s.Box(new Vector3(-5.4f, 1, 0), new Vector3(9.2f, 2, 0.3f), "wall west");
-        s.Box(new Vector3(5.4f, 1, 0), new Vector3(9.2f, 2, 0.3f), "wall east");
+        // A wall across the room with a door in the middle.
+        float wall = 10f - door / 2f;
+        s.Box(new Vector3(-(door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall west");
+        s.Box(new Vector3((door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall east");
         var agents = new List<NavAgent>();
         for (int i = 0; i < 8; i++)
         {
@@ -131,5 +137,26 @@ public class CrowdTests
 
         Assert.Equal(new Vector3(0, 0, 0), idle.Transform.Position);
         Assert.True(NavScene.Flat(walker.Transform.Position, new Vector3(6, 0, 0)) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.2f)]
+    public void Two_agents_meeting_in_a_door_too_narrow_to_pass_abreast_both_get_through(float door)
+    {
+        var s = new NavScene();
+        s.Floor(Vector3.Zero, 20f, 20f);
+        float wall = 10f - door / 2f;
+        s.Box(new Vector3(-(door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall west");
+        s.Box(new Vector3((door + wall) / 2f, 1, 0), new Vector3(wall, 2, 0.3f), "wall east");
+        var a = s.Agent(new Vector3(0.3f, 0, -5), "north-bound");
+        var b = s.Agent(new Vector3(-0.2f, 0, 5), "south-bound");
+        a.SetDestination(new Vector3(0, 0, 5));
+        b.SetDestination(new Vector3(0, 0, -5));
+
+        float seconds = RunCrowd(s, new List<NavAgent> { a, b }, 20f);
+
+        // 10 m at 3.5 m/s is 3 s alone; one waiting for the other may take a little longer, not a jam.
+        Assert.True(seconds < 6f, $"took {seconds:F1} s");
     }
 }

@@ -199,20 +199,27 @@ public class PathTests
         var finder = s.Nav.Finder;
         var corners = new List<Vector3>();
         int compared = 0;
-        for (int k = 0; k < 60; k++)
+        for (int round = 0; round < 2; round++)
         {
-            var a = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
-            var b = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
-            if (!s.Nav.Grid.IsWalkable(a) || !s.Nav.Grid.IsWalkable(b)) continue;
-            finder.PlainSearch = true;
-            var plainStatus = s.Nav.FindPath(a, b, corners, out _);
-            if (s.Nav.LastRawPathCells == 0) continue; // in sight: no search ran
-            float plain = finder.LastCost;
-            finder.PlainSearch = false;
-            var jumpStatus = s.Nav.FindPath(a, b, corners, out _);
-            Assert.Equal(plainStatus, jumpStatus);
-            Assert.Equal(plain, finder.LastCost, 2);
-            compared++;
+            for (int k = 0; k < 40; k++)
+            {
+                var a = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
+                var b = new Vector3(rng.NextSingle() * 28f - 14f, 0, rng.NextSingle() * 28f - 14f);
+                if (!s.Nav.Grid.IsWalkable(a) || !s.Nav.Grid.IsWalkable(b)) continue;
+                finder.PlainSearch = true;
+                var plainStatus = s.Nav.FindPath(a, b, corners, out _);
+                if (s.Nav.LastRawPathCells == 0) continue; // in sight: no search ran
+                float plain = finder.LastCost;
+                finder.PlainSearch = false;
+                var jumpStatus = s.Nav.FindPath(a, b, corners, out _);
+                Assert.Equal(plainStatus, jumpStatus);
+                Assert.Equal(plain, finder.LastCost, 2);
+                compared++;
+            }
+            // Then again after part of the floor was rebuilt around moved furniture.
+            foreach (var go in s.World.FindObjectsOfType<NavObstacle>(false).Take(15))
+                go.Transform.Position += new Vector3(rng.NextSingle() * 4f - 2f, 0, rng.NextSingle() * 4f - 2f);
+            s.World.Step(1f / 60f);
         }
         Assert.True(compared > 20, $"only {compared} searches compared");
     }
