@@ -115,6 +115,15 @@ public sealed class TaskManager : SceneBehaviour_Ex, ISingleton
         Send(EventID.RefreshDailyUI);
     }
 
+    /// <summary>A takeaway delivery trip has started.</summary>
+    public void CompleteTakeawayTask()
+    {
+        TakeawayCount++;
+        DailyTakeaway++;
+        Send(EventID.RefreshTaskUI);
+        Send(EventID.RefreshDailyUI);
+    }
+
     public void CompleteCollectMoneyTask(int amount)
     {
         CollectMoneyCount += amount;

@@ -1,26 +1,126 @@
+using System.Collections;
 using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.UI;
 
 namespace StreetGrill.Game.Tutorial;
 
 /// <summary>
-/// The tutorials (<c>GameEntry.Guide</c>). For now the game-wide question "is this tutorial done" and marking one
-/// done; the sixteen tutorials, their start conditions and the guide arrow come later.
+/// The tutorials (<c>GameEntry.Guide</c>): the game-wide question "is this tutorial done", marking one done, the
+/// start of play and the developer panel's entry points. The sixteen tutorials are registered by id; their start
+/// conditions, runners and the guide arrow come with the tutorials, so for now none of them ever starts.
 /// </summary>
 public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
 {
+    public const string FirstGuide = "Guide01";
+
+    /// <summary>The tutorial ids, in the order their start conditions are checked.</summary>
+    public static readonly IReadOnlyList<string> GuideIds =
+        Enumerable.Range(1, 16).Select(i => "Guide" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    // The tutorials running now (started and not yet cleared).
+    private readonly HashSet<string> _guideDic = new();
+
+    private bool _isStart;
+
+    /// <summary>The dish the restocking tutorial works with.</summary>
+    public FoodID NeedSetFoodID { get; } = FoodID.烤玉米;
+
+    /// <summary>Whether play has begun (<see cref="DoGameStartGuide"/>); before that progress starts no tutorial.</summary>
+    public bool IsStarted => _isStart;
+
     public void OnSingletonInit() { }
 
     protected override List<EventID> RegisterEvent() => new() { EventID.CheckUnlockProgress };
 
+    protected override void DoEvent(EventID id, object[] param)
+    {
+        if (id == EventID.CheckUnlockProgress && _isStart) StartRoutine(CheckGuide());
+    }
+
     /// <summary>Whether the tutorial ("Guide01" to "Guide16") is done: the bool saved under its id.</summary>
     public bool IsGuideClear(string guideId) => GameEntry.UserData.GetBool(guideId, false);
 
-    /// <summary>Marks the tutorial done. The running tutorial's own finishing steps come with the tutorials.</summary>
-    public void GuideClear(string guideId, bool fromDeveloperPanel = false)
+    public bool IsGuideRunning(string guideId) => _guideDic.Contains(guideId);
+
+    /// <summary>
+    /// Start of play, once at launch: with the first tutorial done the HUD opens and the room events begin;
+    /// otherwise the player's input waits for the first tutorial's overlay.
+    /// </summary>
+    public void DoGameStartGuide()
+    {
+        if (IsGuideClear(FirstGuide))
+        {
+            GameEntry.UI.OpenUI("UIMain", PanelLevel.Common);
+            GameEntry.RoomEvent.CreateEvent();
+            GameEntry.RoomEvent.CreateRichGirlEvent(false);
+        }
+        else
+        {
+            GameEntry.Input.IsEnableInput = false;
+            GameEntry.UI.OpenUI("UIGuide", PanelLevel.PopUI);
+        }
+        _isStart = true;
+        StartRoutine(CheckGuide());
+    }
+
+    /// <summary>Marks the tutorial done; the first one also hands the game over to the player.</summary>
+    public void GuideClear(string guideId, bool isUIGM = false)
     {
         GameEntry.UserData.SetBool(guideId, true);
+        if (guideId == FirstGuide)
+        {
+            // The running first tutorial's own finishing step comes with the tutorials.
+            if (isUIGM) GameEntry.UI.OpenUI("UIMain", PanelLevel.Common);
+            GameEntry.RoomEvent.CreateEvent();
+            GameEntry.RoomEvent.CreateRichGirlEvent(false);
+            var overlay = GameEntry.UI.GetUI("UIGuide");
+            if (overlay != null) GameEntry.UI.CloseUI(overlay);
+            GameEntry.Input.IsEnableInput = true;
+        }
+        _guideDic.Remove(guideId);
         Log.Info("完成新手引导:" + guideId);
     }
+
+    /// <summary>The developer panel: clears the tutorial, or starts it again when it may start now.</summary>
+    public void StarOrClearGuideForUIGM(string key, bool isStart)
+    {
+        if (!isStart)
+        {
+            GuideClear(key, true);
+            return;
+        }
+        if (!GuideIds.Contains(key) || _guideDic.Contains(key) || !CanStart(key)) return;
+        GameEntry.UserData.SetBool(key, false);
+        StartGuide(key);
+    }
+
+    /// <summary>The developer panel: every tutorial done; running ones are cleared properly, the rest only marked.</summary>
+    public void ClearAllGuideForTest()
+    {
+        foreach (var id in GuideIds)
+        {
+            if (_guideDic.Contains(id)) GuideClear(id, true);
+            else GameEntry.UserData.SetBool(id, true);
+        }
+    }
+
+    // One pass over the tutorials, never over the level-up reward.
+    private IEnumerator CheckGuide()
+    {
+        while (GameEntry.UI.GetUI("UILevelUp") != null) yield return null;
+        foreach (var id in GuideIds)
+        {
+            if (IsGuideClear(id) || _guideDic.Contains(id)) continue;
+            if (CanStart(id)) StartGuide(id);
+        }
+    }
+
+    // The start conditions come with the tutorials.
+    private static bool CanStart(string guideId) => false;
+
+    private void StartGuide(string guideId) => _guideDic.Add(guideId);
 }
