@@ -175,4 +175,113 @@ public class NeighbourServiceTests
         guest.GameObject.SetActive(true);
         Assert.False(guest.isCanGenerateGuestAndOrder);
     }
+
+    [Fact]
+    public void Until_the_first_tutorial_is_done_play_starts_with_input_off_and_clearing_it_hands_input_back()
+    {
+        using var game = new TestGame();
+        var guide = GameEntry.Guide;
+        guide.DoGameStartGuide();
+        Assert.True(guide.IsStarted);
+        Assert.False(GameEntry.Input.IsEnableInput);
+
+        using var log = LogCapture.Start();
+        guide.GuideClear("Guide01");
+        Assert.True(GameEntry.Input.IsEnableInput);
+        Assert.True(guide.IsGuideClear("Guide01"));
+        Assert.Contains("完成新手引导:Guide01", log.TextsOf(LogLevel.Info));
+
+        game.Reboot();
+        GameEntry.Guide.DoGameStartGuide();
+        Assert.True(GameEntry.Input.IsEnableInput);
+    }
+
+    [Fact]
+    public void The_developer_panel_clears_one_tutorial_or_all_and_cannot_start_one_without_its_condition()
+    {
+        using var game = new TestGame();
+        var guide = GameEntry.Guide;
+        guide.StarOrClearGuideForUIGM("Guide05", true);
+        Assert.False(GameEntry.UserData.HasKey("Guide05"));
+        Assert.False(guide.IsGuideRunning("Guide05"));
+
+        guide.StarOrClearGuideForUIGM("Guide05", false);
+        Assert.True(guide.IsGuideClear("Guide05"));
+
+        using var log = LogCapture.Start();
+        guide.ClearAllGuideForTest();
+        Assert.All(StreetGrill.Game.Tutorial.GuideManager.GuideIds, id => Assert.True(guide.IsGuideClear(id), id));
+        Assert.Equal(16, StreetGrill.Game.Tutorial.GuideManager.GuideIds.Count);
+        Assert.DoesNotContain(log.TextsOf(LogLevel.Info), l => l.StartsWith("完成新手引导:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Ad_pickups_come_every_60_s_only_after_the_first_tutorial_and_a_reset_restarts_the_wait()
+    {
+        using var game = new TestGame();
+        var ad = GameEntry.ADReward;
+        ad.StartADRewardCheck();
+        game.Step(61 * 4, 0.25f);
+        Assert.Equal(0, ad.GeneratedCount);
+
+        GameEntry.UserData.SetBool("Guide01", true);
+        game.Step(60 * 4, 0.25f);
+        Assert.Equal(1, ad.GeneratedCount);
+        Assert.Equal(0, ad.LastGeneratedType);
+
+        game.Step(30 * 4, 0.25f);
+        ad.ReSet();
+        game.Step(45 * 4, 0.25f);
+        Assert.Equal(1, ad.GeneratedCount);
+        game.Step(16 * 4, 0.25f);
+        Assert.Equal(2, ad.GeneratedCount);
+
+        ad.GenerateADRewardSoon(1);
+        Assert.Equal(3, ad.GeneratedCount);
+        Assert.Equal(1, ad.LastGeneratedType);
+        Assert.True(ad.IsChecking);
+    }
+
+    [Theory]
+    [InlineData(0, false, false, -1)]
+    [InlineData(0, false, true, 0)]
+    [InlineData(0, true, false, 0)]
+    [InlineData(3, false, false, 3)]
+    [InlineData(13, false, true, 13)]
+    [InlineData(4, true, false, -1)]
+    public void A_room_event_starts_outside_the_developer_panel_only_while_its_switch_is_on(int id, bool isGM, bool switchOn, int started)
+    {
+        using var game = new TestGame();
+        if (switchOn) GameEntry.UserData.SetBool("EnableRoomEvent" + id, true);
+        GameEntry.RoomEvent.CreateEvent(id, isGM);
+        Assert.Equal(started, GameEntry.RoomEvent.LastCreatedEventId);
+    }
+
+    [Fact]
+    public void A_delivery_trip_counts_for_the_tasks_and_starts_with_clean_counters()
+    {
+        using var game = new TestGame();
+        GameEntry.Data.Level = 3;
+        var island = GameEntry.Island;
+        island.Times = 4;
+        island.GoodCount = 30;
+        island.BadTimes = 1;
+        using var events = new Counter(EventID.RefreshTaskUI, EventID.RefreshDailyUI);
+
+        island.DoTakeOrder();
+
+        Assert.Equal((0, 0, 0), (island.Times, island.GoodCount, island.BadTimes));
+        Assert.Equal(1, GameEntry.Task.TakeawayCount);
+        Assert.Equal(1, GameEntry.Task.DailyTakeaway);
+        Assert.Equal(new[] { EventID.RefreshTaskUI, EventID.RefreshDailyUI }, events.Heard);
+    }
+
+    [Fact]
+    public void The_BBQ_customers_are_the_shipped_table_in_file_order()
+    {
+        using var game = new TestGame();
+        var table = GameEntry.Util.ReadJsonDataFromStreamAssets<BBQData>("BBQ");
+        Assert.NotEmpty(GameEntry.BBQ.BBQDatas);
+        Assert.Equal(table.Select(d => d.ID), GameEntry.BBQ.BBQDatas.Select(d => d.ID));
+    }
 }
