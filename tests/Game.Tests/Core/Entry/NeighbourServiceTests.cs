@@ -88,6 +88,29 @@ public class NeighbourServiceTests
         Assert.Equal(new[] { EventID.RefreshTaskUI, EventID.RefreshDailyUI }, events.Heard);
     }
 
+    [Theory]
+    [InlineData("CompleteOrderTask", "OrderCount", "DailyOrder", "RefreshTaskUI,RefreshUIData")]
+    [InlineData("CompleteClearTask", "ClearCount", "DailyClean", "RefreshTaskUI,RefreshDailyUI")]
+    [InlineData("CompleteCarryTask", "CarryCount", null, "RefreshTaskUI")]
+    [InlineData("CompleteWineTask", "WineCount", null, "RefreshTaskUI")]
+    [InlineData("CompleteTakeawayTask", "TakeawayCount", "DailyTakeaway", "RefreshTaskUI,RefreshDailyUI")]
+    [InlineData("CompleteDailyTask", null, "DailyTaskCount", "RefreshDailyUI")]
+    public void Each_work_report_counts_its_own_counters_and_refreshes_its_panels_in_order(string report, string? runField, string? daily, string sent)
+    {
+        using var game = new TestGame();
+        GameEntry.Data.Level = 3;
+        var task = GameEntry.Task;
+        using var events = new Counter(EventID.RefreshTaskUI, EventID.RefreshDailyUI, EventID.RefreshUIData);
+
+        typeof(StreetGrill.Game.Progression.TaskManager).GetMethod(report)!.Invoke(task, null);
+
+        var runCounters = typeof(StreetGrill.Game.Progression.TaskManager).GetFields().Where(f => f.FieldType == typeof(int) && !f.IsLiteral);
+        foreach (var f in runCounters) Assert.Equal(f.Name == runField ? 1 : 0, (int)f.GetValue(task)!);
+        var dailies = typeof(StreetGrill.Game.Progression.TaskManager).GetProperties().Where(p => p.Name.StartsWith("Daily", StringComparison.Ordinal));
+        foreach (var d in dailies) Assert.Equal(d.Name == daily ? 1 : 0, (int)d.GetValue(task)!);
+        Assert.Equal(sent.Split(',').Select(Enum.Parse<EventID>), events.Heard);
+    }
+
     [Fact]
     public void Collected_money_is_a_saved_running_total()
     {
