@@ -17,6 +17,9 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
 {
     public const string FirstGuide = "Guide01";
 
+    /// <summary>A tutorial's runner template is its id followed by this.</summary>
+    public const string RunnerSuffix = "_TreeRunner";
+
     /// <summary>The tutorial ids, in the order their start conditions are checked.</summary>
     public static readonly IReadOnlyList<string> GuideIds =
         Enumerable.Range(1, 16).Select(i => "Guide" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -52,7 +55,14 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     /// </summary>
     public void DoGameStartGuide()
     {
-        if (IsGuideClear(FirstGuide))
+        bool firstDone = IsGuideClear(FirstGuide);
+        if (!firstDone && !World.Templates.Has(FirstGuide + RunnerSuffix))
+        {
+            // Nothing would ever hand input back without the first tutorial, so play starts as after it (not saved).
+            Log.Warning("The first tutorial <color=red>" + FirstGuide + RunnerSuffix + "</color> is not in this build; play starts without it.");
+            firstDone = true;
+        }
+        if (firstDone)
         {
             GameEntry.UI.OpenUI("UIMain", PanelLevel.Common);
             GameEntry.RoomEvent.CreateEvent();

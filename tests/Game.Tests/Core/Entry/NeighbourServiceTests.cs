@@ -203,6 +203,7 @@ public class NeighbourServiceTests
     public void Until_the_first_tutorial_is_done_play_starts_with_input_off_and_clearing_it_hands_input_back()
     {
         using var game = new TestGame();
+        game.World.Templates.Register("Guide01_TreeRunner", w => new StreetGrill.Engine.Scene.GameObject(w, "Guide01_TreeRunner"));
         var guide = GameEntry.Guide;
         guide.DoGameStartGuide();
         Assert.True(guide.IsStarted);
@@ -217,6 +218,17 @@ public class NeighbourServiceTests
         game.Reboot();
         GameEntry.Guide.DoGameStartGuide();
         Assert.True(GameEntry.Input.IsEnableInput);
+    }
+
+    [Fact]
+    public void Without_the_first_tutorial_in_the_build_play_starts_with_input_on_and_nothing_saved()
+    {
+        using var game = new TestGame();
+        using var log = LogCapture.Start();
+        GameEntry.Guide.DoGameStartGuide();
+        Assert.True(GameEntry.Input.IsEnableInput);
+        Assert.False(GameEntry.UserData.HasKey("Guide01"));
+        Assert.Contains(log.TextsOf(LogLevel.Warning), w => w.Contains("Guide01_TreeRunner"));
     }
 
     [Fact]
