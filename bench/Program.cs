@@ -7,6 +7,8 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["frameloop"] = FrameLoopBench.Run,
     ["ui"] = UiBench.Run,
     ["tweens"] = TweenBench.Run,
+    ["data"] = DataBench.Run,
+    ["order"] = OrderBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
@@ -29,7 +28,7 @@ public static class TweenBench
                 default: t.DoJump(new Vector3(2, 0, 0), 0.8f, 1, 0.25f).SetLoops(-1, LoopType.Yoyo); break;
             }
         }
-        Report($"{Count:N0} endless tweens (move, scale, rotate, jump)", Measure(steady, Frames), system);
+        Report($"{Count:N0} endless tweens (move, scale, rotate, jump)", FrameMeasure.Run(() => steady.Step(1f / 60f), Frames, 300), system);
 
         var churn = new World();
         var churnSystem = TweenSystem.Of(churn);
@@ -38,7 +37,7 @@ public static class TweenBench
         // Every tween lasts 0.1 to 0.5 s and starts its successor from a state-passing completion, as
         // pooled game code does; a tenth of them are two-step sequences.
         for (int i = 0; i < Count; i++) StartChurn(churnSystem, objects[i], i);
-        Report($"{Count:N0} tweens ending and restarting (pool reuse, sequences)", Measure(churn, Frames), churnSystem);
+        Report($"{Count:N0} tweens ending and restarting (pool reuse, sequences)", FrameMeasure.Run(() => churn.Step(1f / 60f), Frames, 300), churnSystem);
     }
 
     private sealed class ChurnState
@@ -77,20 +76,8 @@ public static class TweenBench
         }
     }
 
-    private readonly record struct Result(double MsPerFrame, double BytesPerFrame);
 
-    private static Result Measure(World world, int frames)
-    {
-        for (int i = 0; i < 300; i++) world.Step(1f / 60f); // warm up: JIT, pool and list growth
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) world.Step(1f / 60f);
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Result(sw.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
-    }
 
-    private static void Report(string name, Result r, TweenSystem system) =>
+    private static void Report(string name, FrameResult r, TweenSystem system) =>
         Console.WriteLine($"{name,-62} {r.MsPerFrame * 1000:F1} us/frame  {r.BytesPerFrame:F1} B/frame  (active {system.ActiveCount}, pooled {system.PooledCount})");
 }

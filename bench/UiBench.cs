@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.Input;
@@ -35,19 +34,19 @@ public static class UiBench
             ui.BuildDrawList();
         }
 
-        Measure(Frame, 2_000); // lets the JIT settle on its optimised code
-        var all = Measure(Frame, 2_000);
-        var layoutOnly = Measure(ui.Layout, 2_000);
-        var drawOnly = Measure(() => ui.BuildDrawList(), 2_000);
-        var hits = Measure(() => ui.Raycast(new Vector2(540, 900)), 2_000);
+        FrameMeasure.Run(Frame, 2_000); // lets the JIT settle on its optimised code
+        var all = FrameMeasure.Run(Frame, 2_000);
+        var layoutOnly = FrameMeasure.Run(ui.Layout, 2_000);
+        var drawOnly = FrameMeasure.Run(() => ui.BuildDrawList(), 2_000);
+        var hits = FrameMeasure.Run(() => ui.Raycast(new Vector2(540, 900)), 2_000);
         input.SetPointer(new Vector2(540, 900), false);
-        var step = Measure(() => world.Step(1f / 60f), 2_000);
+        var step = FrameMeasure.Run(() => world.Step(1f / 60f), 2_000);
         Console.WriteLine($"  {elements} elements, {chars} characters of text, {ui.DrawList.QuadCount} quads in {ui.DrawList.BatchCount} batches");
-        Report("frame: step (layout + routing) and draw list", all);
-        Report("layout pass alone", layoutOnly);
-        Report("layout + draw list", drawOnly);
-        Report("one raycast", hits);
-        Report("World.Step with the pointer still (input, layout, routing)", step);
+        FrameMeasure.Report("frame: step (layout + routing) and draw list", all);
+        FrameMeasure.Report("layout pass alone", layoutOnly);
+        FrameMeasure.Report("layout + draw list", drawOnly);
+        FrameMeasure.Report("one raycast", hits);
+        FrameMeasure.Report("World.Step with the pointer still (input, layout, routing)", step);
     }
 
     private static int Build(World world, Canvas canvas, out int chars)
@@ -125,20 +124,6 @@ public static class UiBench
         return r;
     }
 
-    private readonly record struct Result(double MsPerFrame, double BytesPerFrame);
 
-    private static Result Measure(Action frame, int frames)
-    {
-        for (int i = 0; i < 200; i++) frame();
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) frame();
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Result(sw.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
-    }
 
-    private static void Report(string name, Result r) =>
-        Console.WriteLine($"{name,-60} {r.MsPerFrame * 1000:F1} us/frame  {r.BytesPerFrame:F1} B/frame");
 }

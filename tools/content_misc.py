@@ -142,7 +142,7 @@ TASK_TEXT = {
     4: ["完成X份双人桌订单", "完成X份雙人桌訂單", "Serve X orders at tables for two", "二人席の注文をX件こなす", "2인석 주문 X건 완료", "Обслужить X заказов за столиками на двоих", "Sirve X pedidos en mesas para dos"],
     5: ["雇佣X名{n}", "雇用X名{n}", "Hire X × {n}", "{n}をX人雇う", "{n} X명 고용", "Нанять: {n} (X)", "Contrata X × {n}"],
     6: ["解锁新菜{n}", "解鎖新菜{n}", "Unlock the dish {n}", "新メニュー{n}を解放", "새 메뉴 {n} 해금", "Открыть блюдо: {n}", "Desbloquea el plato: {n}"],
-    7: ["收集餐桌上的钞票", "收集餐桌上的鈔票", "Collect the cash left by guests", "お客さんのお代を回収する", "손님이 남긴 돈 모으기", "Собрать деньги гостей", "Recoge el dinero de los clientes"],
+    7: ["收集X元钞票", "收集X元鈔票", "Collect X in cash", "お代をX集める", "돈 X 모으기", "Собрать X наличными", "Recoge X en efectivo"],
     8: ["完成X份四人桌订单", "完成X份四人桌訂單", "Serve X orders at tables for four", "四人席の注文をX件こなす", "4인석 주문 X건 완료", "Обслужить X заказов за столами на четверых", "Sirve X pedidos en mesas para cuatro"],
     9: ["完成X份烤全席包厢订单", "完成X份烤全席包廂訂單", "Serve X roast banquet orders", "丸焼き個室の注文をX件こなす", "통구이 룸 주문 X건 완료", "Обслужить X банкетных заказов", "Sirve X pedidos de banquete"],
     10: ["完成X份锡纸烧包厢订单", "完成X份錫紙燒包廂訂單", "Serve X foil grill room orders", "ホイル焼き個室の注文をX件こなす", "호일구이 룸 주문 X건 완료", "Обслужить X заказов залов с фольгой", "Sirve X pedidos de salones al papillote"],

@@ -4,9 +4,8 @@
 The balance lives here as a few tunable rules (see STAGES, price_of, staff_prices, level_exp)
 over one ordered purchase plan (PLAN): the order in which a player opens rooms, stations,
 dishes and staff. The plan also drives the main-task chain, so a task never asks for
-something the player cannot reach yet, and it is written to tools/unlock_plan.json as the
-draft of the rooms' unlock sequences (those files need the scene layout, so they are not
-written here).
+something the player cannot reach yet, and the rooms' unlock sequences
+(content/JsonData/Unlock/<room>.json; tools/unlock_plan.json holds the same plan in one file).
 
 Run from the repository root:  python3 tools/gen_content.py
 """
@@ -533,11 +532,12 @@ class Chain:
     def __init__(self):
         self.tasks = []
 
-    def add(self, ttype, texts, need=1, level=0, exp=5, target="", pos="", icon="img_task_default", alt=None):
+    def add(self, ttype, texts, need=1, level=0, exp=5, target="", pos="", icon="img_task_default", alt=None,
+            keep_x=False):
         """texts: the template in seven languages with X/Y already in place of the numbers.
         alt: the same template with the name's own number also replaced, for keys where the
-        count collides with a digit in a name."""
-        raw = [t.replace("X", str(need)).replace("Y", str(level)) for t in texts]
+        count collides with a digit in a name. keep_x: the text is the template itself."""
+        raw = list(texts) if keep_x else [t.replace("X", str(need)).replace("Y", str(level)) for t in texts]
         key = hud_key(raw[0], need, level, ttype)
         loc(raw)
         if key != raw[0]:
@@ -628,6 +628,11 @@ def build_tasks(steps):
             chain.add(28, MISC.TASK_TEXT[28], need=need, level=min(5, 1 + scale), exp=exp, icon=icon)
         elif ttype == 29:
             chain.add(29, MISC.TASK_TEXT[29], need=2 + 2 * scale, level=min(8, 1 + scale), exp=exp, icon=icon)
+        elif ttype == 7:
+            # NeedCount is a multiple of the food average, fixed when the task is first evaluated; the real
+            # target is only known then, so the text keeps its "X" for the HUD to fill in
+            need = base * scale + (rotation % 3) * max(1, base // 4)
+            chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon, keep_x=True)
         else:
             need = base * scale + (rotation % 3) * max(1, base // 4)
             chain.add(ttype, MISC.TASK_TEXT[ttype], need=need, exp=exp, pos=pos, icon=icon)
@@ -750,9 +755,14 @@ def main():
         loc([content_ui.SHOWN.get(key, key)] + texts[1:], key=key)
     write("Localization", [dict(zip(["Key"] + LANGS, [key] + texts)) for key, texts in LOC.items()])
     assert all(k == v[0] or k in content_ui.SHOWN for k, v in LOC.items())
+    plan = unlock_plan(steps, gate_of)
     with open(os.path.join(ROOT, "tools", "unlock_plan.json"), "w", encoding="utf-8", newline="\n") as f:
-        json.dump(unlock_plan(steps, gate_of), f, ensure_ascii=False, indent=1)
+        json.dump(plan, f, ensure_ascii=False, indent=1)
         f.write("\n")
+    os.makedirs(os.path.join(OUT, "Unlock"), exist_ok=True)
+    for room in SEQUENCE_ROOMS:
+        entries = [dict({"ID": f"{room}_{i}"}, **entry) for i, entry in enumerate(plan[room], start=1)]
+        write("Unlock/" + room, entries)
     print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks")
     if "--schedule" in sys.argv:
         for s in steps:

@@ -93,9 +93,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         var renderers = registry.Renderers;
         int blended = 0;
         var eye = camera.Transform.Position;
+        var frustum = Frustum.Of(camera);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (!IsVisible(frustum, r)) continue;
             if (r.IsTransparent)
             {
                 if (r.Color.A == 0) continue;
@@ -112,7 +114,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         SetUnlit(1f);
         for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].CastShadow) DrawShadow(renderers[i]);
+            if (renderers[i].CastShadow && IsVisible(frustum, renderers[i])) DrawShadow(renderers[i]);
 
         if (blended > 1) Array.Sort(_blendedKeys, _blended, 0, blended);
         for (int i = 0; i < blended; i++) DrawShape(_blended[i]);
@@ -123,6 +125,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
+    }
+
+    // A bounding sphere around the scaled shape; a shape's shadow disc is never wider than this plus a bit.
+    private static bool IsVisible(in Frustum frustum, MeshRenderer r)
+    {
+        float radius = 0.75f * (r.Transform.LossyScale * r.Size).Length();
+        return frustum.MayContain(r.WorldCenter, radius);
     }
 
     private void SetFrameUniforms(RenderRegistry registry, Camera camera)

@@ -40,12 +40,15 @@ public sealed class Toggle : Selectable
         base.OnDestroy();
     }
 
+    /// <summary>Off when the owner plays its own click sound.</summary>
+    public bool PlaysClickSound { get; set; } = true;
+
     public override void OnPointerClick(UIPointerEvent e)
     {
         if (!IsInteractable()) return;
         bool target = !_isOn;
         if (!target && _group != null && !_group.AllowSwitchOff) return;
-        PlayClickSound();
+        if (PlaysClickSound) PlayClickSound();
         IsOn = target;
     }
 

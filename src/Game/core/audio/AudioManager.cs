@@ -52,6 +52,8 @@ public sealed class AudioManager : SceneBehaviour_Ex, ISingleton
         var content = GameBoot.Content;
         if (content != null) Kit.Library = new AudioLibrary(content.FullPath("audio"));
         if (GameBoot.Store != null) Kit.AttachStore(GameBoot.Store);
+        // Panels and helpers play their clicks and arrival sounds through the utilities.
+        if (GameEntry.Util != null) GameEntry.Util.SoundPlayer = n => PlaySound(n);
     }
 
     /// <summary>Music volume 0..1 (the settings panel toggles 0 and 1).</summary>

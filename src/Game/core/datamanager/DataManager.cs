@@ -1,28 +1,125 @@
+using StreetGrill.Engine.Data;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
-using StreetGrill.Game.Core.Events;
 
 namespace StreetGrill.Game.Core.Datamanager;
 
 /// <summary>
-/// The data tables, look-ups and currencies (<c>GameEntry.Data</c>). For now only the player's level, which tasks
-/// and buffs already read; the tables, the scene scan and the other currencies come later.
+/// Everything the game looks up by id (<c>GameEntry.Data</c>): the fifteen data tables and the rooms' unlock
+/// sequences, the rooms and equipment of the scene, and the player's currencies. Records are shared: a look-up
+/// returns the stored record itself. A missing or malformed table stops start-up with the file and position;
+/// a missing unlock list is logged and that room has none.
 /// </summary>
-public sealed class DataManager : Component, ISingleton
+public sealed partial class DataManager : Component, ISingleton
 {
-    public void OnSingletonInit() { }
-
-    /// <summary>The player's level, saved under "Level" (1 on a fresh game).</summary>
-    public int Level
+    /// <summary>The rooms with an unlock sequence, in the order they are read.</summary>
+    public static readonly IReadOnlyList<string> UnlockRooms = new[]
     {
-        get => GameEntry.UserData.GetInt("Level", 1);
-        set
+        "内卫生间", "冷冻仓库", "堂食厨房1", "外卫生间", "外带厨房1", "日用品仓库", "海产休息区", "海产休息区2",
+        "海产包厢区", "海产散座区", "硬菜包厢区", "调酒吧台", "酒类仓库", "锡纸包厢区", "饮料区",
+    };
+
+    /// <summary>The tables in reading order.</summary>
+    public static readonly IReadOnlyList<string> TableNames = new[]
+    {
+        "Room", "Equipment", "Food", "Npc", "NpcGroup", "Staff", "Player", "Task", "Daily", "LevelUp",
+        "LevelUpSystem", "Island", "Dialog", "BBQ", "Emoji",
+    };
+
+#pragma warning disable IDE1006
+    public List<FoodData> FoodDatas = new();
+    public List<RoomData> RoomDatas = new();
+    public List<EquipmentData> EquipmentDatas = new();
+    public List<StaffData> StaffDatas = new();
+    public List<PlayerData> PlayerDatas = new();
+    public List<NpcData> NpcDatas = new();
+    public List<NpcGroupData> NpcGroupDatas = new();
+    public List<TaskData> TaskDatas = new();
+    public List<DailyData> DailyDatas = new();
+    public List<LevelUpData> levelUpDatas = new();
+    public List<LevelUpSystemData> lvSystemDatas = new();
+    public List<IslandData> IslandDatas = new();
+    public List<DialogData> dialogDatas = new();
+    public RoomBase[] Rooms = Array.Empty<RoomBase>();
+    public EquipmentBase[] Equipments = Array.Empty<EquipmentBase>();
+    public List<BBQData> BBQDatas = new();
+    public List<EmojiData> EmojiDatas = new();
+    public List<RoomUnlockData> RoomUnlockDatas = new();
+    public Dictionary<EquipmentID, List<EquipmentBase>> DicEquipments = new();
+#pragma warning restore IDE1006
+
+    /// <summary>The one instance, once created.</summary>
+    public static DataManager? Instance { get; private set; }
+
+    public void OnSingletonInit()
+    {
+        Instance = this;
+        InitData();
+        InitUserData();
+        ScanScene();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Reads the fifteen tables and the unlock sequences.</summary>
+    public void InitData()
+    {
+        var util = GameEntry.Util;
+        RoomDatas = util.ReadJsonDataFromStreamAssets<RoomData>("Room");
+        EquipmentDatas = util.ReadJsonDataFromStreamAssets<EquipmentData>("Equipment");
+        FoodDatas = util.ReadJsonDataFromStreamAssets<FoodData>("Food");
+        NpcDatas = util.ReadJsonDataFromStreamAssets<NpcData>("Npc");
+        NpcGroupDatas = util.ReadJsonDataFromStreamAssets<NpcGroupData>("NpcGroup");
+        StaffDatas = util.ReadJsonDataFromStreamAssets<StaffData>("Staff");
+        PlayerDatas = util.ReadJsonDataFromStreamAssets<PlayerData>("Player");
+        TaskDatas = util.ReadJsonDataFromStreamAssets<TaskData>("Task");
+        DailyDatas = util.ReadJsonDataFromStreamAssets<DailyData>("Daily");
+        levelUpDatas = util.ReadJsonDataFromStreamAssets<LevelUpData>("LevelUp");
+        lvSystemDatas = util.ReadJsonDataFromStreamAssets<LevelUpSystemData>("LevelUpSystem");
+        IslandDatas = util.ReadJsonDataFromStreamAssets<IslandData>("Island");
+        dialogDatas = util.ReadJsonDataFromStreamAssets<DialogData>("Dialog");
+        BBQDatas = util.ReadJsonDataFromStreamAssets<BBQData>("BBQ");
+        EmojiDatas = util.ReadJsonDataFromStreamAssets<EmojiData>("Emoji");
+
+        RoomUnlockDatas = new List<RoomUnlockData>();
+        for (int i = 0; i < UnlockRooms.Count; i++)
         {
-            GameEntry.UserData.SetInt("Level", value);
-            GameEntry.Event.Send(EventID.RefreshUIData);
+            string name = UnlockRooms[i];
+            try
+            {
+                if (!Enum.TryParse<RoomID>(name, out var id) || Enum.GetName(id) != name)
+                    throw new DataFileException(name, name + " is no RoomID name");
+                var steps = util.ReadUnlockJsonDataFromStreamAssets<UnlockData>(name);
+                RoomUnlockDatas.Add(new RoomUnlockData { RoomID = id, Datas = steps });
+            }
+            catch (DataFileException e)
+            {
+                Log.Error("没有RoomID为<color=green>" + name + "</color>的解锁数据");
+                Log.Warning(e.Message);
+            }
         }
     }
 
-    /// <summary>The money multiplier's level share: half a point per level above the first.</summary>
-    public float LevelBuff => (Level - 1) * 0.5f;
+    /// <summary>The first dish of the menu is always open and never runs out.</summary>
+    public void InitUserData()
+    {
+        var menu = GameEntry.Order.DefaultFoods;
+        if (menu.Count == 0) return;
+        var first = GetFoodData(menu[0]);
+        if (first == null) return;
+        if (first.Level == 0) first.LevelUp();
+        first.CurCount = -1;
+    }
+
+    /// <summary>Finds every room and piece of equipment of the loaded scene, inactive ones included.</summary>
+    public void ScanScene()
+    {
+        Rooms = World.FindObjectsOfType<RoomBase>(includeInactive: true).ToArray();
+        Equipments = World.FindObjectsOfType<EquipmentBase>(includeInactive: true).ToArray();
+    }
 }

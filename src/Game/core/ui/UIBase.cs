@@ -180,7 +180,11 @@ public abstract class UIBase : Component
             _allButtons[i].OnClick.AddListener(_buttonClick);
         }
         GameObject.GetComponentsInChildren(_allToggles, includeInactive: true);
-        for (int i = 0; i < _allToggles.Count; i++) _allToggles[i].OnValueChanged.AddListener(_toggleClick);
+        for (int i = 0; i < _allToggles.Count; i++)
+        {
+            _allToggles[i].PlaysClickSound = false;
+            _allToggles[i].OnValueChanged.AddListener(_toggleClick);
+        }
         m_IsInit = true;
         AcceptData(data, initial: true);
         OnInit(data);

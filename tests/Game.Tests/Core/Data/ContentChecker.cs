@@ -215,7 +215,81 @@ internal sealed class ContentChecker
                      })
                 NotEmpty("Emoji.json", e.ID, field, list);
         }
+
+        foreach (var r in t.Room)
+            if (r.TaskID < 0 || r.TaskID > t.Task.Count)
+                Fault("Room.json", r.ID, "TaskID", $"{r.TaskID} is no count of main tasks (0 to {t.Task.Count})");
+        foreach (var b in t.BBQ)
+            if (!string.IsNullOrEmpty(b.TaskID))
+                Name<TaskID>("BBQ.json", b.ID, "TaskID", b.TaskID);
+        CheckUnlock(t);
+        CheckGameConfig(t.GameConfig);
         return this;
+    }
+
+    void CheckUnlock(ContentTables t)
+    {
+        foreach (var room in StreetGrill.Game.Core.Datamanager.DataManager.UnlockRooms)
+        {
+            string file = "Unlock/" + room + ".json";
+            if (!t.Unlock.TryGetValue(room, out var steps))
+            {
+                Fault(file, room, "(file)", "the room's unlock sequence is missing");
+                continue;
+            }
+            Name<RoomID>(file, room, "(file name)", room);
+            if (steps.Count == 0)
+                Fault(file, room, "(file)", "holds no step");
+            var seen = new HashSet<string>();
+            int lastGate = 0;
+            foreach (var u in steps)
+            {
+                if (string.IsNullOrEmpty(u.ID) || !seen.Add(u.ID))
+                    Fault(file, u.ID, "ID", "is empty or appears twice (it keys the step's saved baseline)");
+                if (!IsName<EquipmentID>(u.TargetID) && !IsName<FoodID>(u.TargetID) && !IsName<StaffID>(u.TargetID))
+                    Fault(file, u.ID, "TargetID", $"'{u.TargetID}' is no EquipmentID, FoodID or StaffID value name");
+                Text(file, u.ID, "Des", u.Des);
+                if (string.IsNullOrEmpty(u.IconName))
+                    Fault(file, u.ID, "IconName", "is empty");
+                if (u.Price < 0)
+                    Fault(file, u.ID, "Price", "is negative");
+                if (u.IsGoldZone is not (0 or 1))
+                    Fault(file, u.ID, "IsGoldZone", "is neither 0 nor 1");
+                if (u.TaskID < 0 || u.TaskID > t.Task.Count)
+                    Fault(file, u.ID, "TaskID", $"{u.TaskID} is no count of main tasks (0 to {t.Task.Count})");
+                else if (u.TaskID < lastGate)
+                    Fault(file, u.ID, "TaskID", $"{u.TaskID} opens before the step ahead of it ({lastGate})");
+                lastGate = Math.Max(lastGate, u.TaskID);
+                foreach (var c in u.Precondition)
+                {
+                    if (c.type is < 1 or > 3)
+                        Fault(file, u.ID, "Precondition.type", $"{c.type} is no unlock condition (1 to 3)");
+                    if (c.type == 3)
+                        Name<EquipmentID>(file, u.ID, "Precondition.targetID", c.targetID);
+                }
+                if (u.TargetID == t.GameConfig.DefaultFoods.FirstOrDefault())
+                    Fault(file, u.ID, "TargetID", "the first menu dish is open from the start and cannot be bought");
+            }
+        }
+    }
+
+    void CheckGameConfig(StreetGrill.Game.Core.Config.GameConfig config)
+    {
+        const string file = "Configs/GameConfig.json";
+        if (config.DefaultFoods.Count == 0)
+        {
+            Fault(file, "GameConfig", "DefaultFoods", "is empty");
+            return;
+        }
+        var seen = new HashSet<string>();
+        foreach (var food in config.DefaultFoods)
+        {
+            Name<FoodID>(file, "GameConfig", "DefaultFoods", food);
+            if (!seen.Add(food))
+                Fault(file, "GameConfig", "DefaultFoods", $"'{food}' appears twice");
+        }
+        if (config.DefaultFoods[0] != "烤香肠")
+            Fault(file, "GameConfig", "DefaultFoods", $"starts with '{config.DefaultFoods[0]}', not the sausage the first stall opens with");
     }
 
     void CheckLocalization(List<LocalizationRow> rows)
@@ -320,6 +394,11 @@ internal sealed class ContentChecker
                 case 6:
                     Name<FoodID>(file, t.ID, "TargetID", t.TargetID);
                     Name<RoomID>(file, t.ID, "TargetPos", t.TargetPos);
+                    break;
+                case 7:
+                    // the target is NeedCount times the food average, known only in play: the HUD fills in "X"
+                    if (t.Des == null || !t.Des.Contains('X', StringComparison.Ordinal))
+                        Fault(file, t.ID, "Des", "a collect-money text needs the \"X\" that the HUD replaces with the target");
                     break;
                 case 12:
                     if (!RoomEventKinds.Contains(t.TargetID ?? ""))

@@ -1,8 +1,13 @@
+using StreetGrill.Engine.Data;
+using StreetGrill.Game.Core.Config;
 using StreetGrill.Game.Core.Data;
 
 namespace StreetGrill.Game.Tests.Core.Data;
 
-/// <summary>The shipped tables, read from the content copied next to the test assembly.</summary>
+/// <summary>
+/// The shipped tables, unlock lists and game configuration, read with the game's own reader from the content
+/// copied next to the test assembly.
+/// </summary>
 internal sealed class ContentTables
 {
     public List<RoomData> Room = new();
@@ -22,15 +27,29 @@ internal sealed class ContentTables
     public List<EmojiData> Emoji = new();
     public List<LocalizationRow> Localization = new();
 
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "JsonData");
+    /// <summary>Unlock sequences by room name; a room whose file is missing has no entry.</summary>
+    public Dictionary<string, List<UnlockData>> Unlock = new();
 
-    public static ContentTables Load()
+    public GameConfig GameConfig = new();
+
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static ContentTables Load(string? root = null)
     {
-        static List<T> Read<T>(string table) =>
-            DataJson.ReadArray<T>(File.ReadAllText(Path.Combine(Folder, table + ".json")), table + ".json");
+        var folder = new DataFolder(root ?? Root);
+        List<T> Read<T>(string table) => folder.ReadArray<T>("JsonData/" + table + ".json");
+
+        var unlock = new Dictionary<string, List<UnlockData>>();
+        foreach (var room in StreetGrill.Game.Core.Datamanager.DataManager.UnlockRooms)
+        {
+            string path = "JsonData/Unlock/" + room + ".json";
+            if (folder.Exists(path)) unlock[room] = folder.ReadArray<UnlockData>(path);
+        }
 
         return new ContentTables
         {
+            Unlock = unlock,
+            GameConfig = folder.ReadObject<GameConfig>("Configs/GameConfig.json"),
             Room = Read<RoomData>("Room"),
             Equipment = Read<EquipmentData>("Equipment"),
             Food = Read<FoodData>("Food"),

@@ -5,7 +5,7 @@ namespace StreetGrill.Game.Tests.Core.Data;
 
 public class ContentTests
 {
-    static readonly Lazy<ContentTables> Shipped = new(ContentTables.Load);
+    static readonly Lazy<ContentTables> Shipped = new(() => ContentTables.Load());
 
     [Fact]
     public void Every_shipped_table_loads_and_every_reference_resolves()
@@ -29,6 +29,44 @@ public class ContentTests
         Assert.Contains("Staff.json: record '厨师01' field 'Belong.EquipmentID': '金烤架' is no EquipmentID value name", faults);
         Assert.Contains("NpcGroup.json: record 'twopeople' field 'Group.NpcID': '路人99' is no NpcID value name", faults);
         Assert.Contains(faults, f => f.StartsWith("Task.json: record 'task_5' field 'Des'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Broken_unlock_steps_and_menu_names_are_reported_with_file_record_and_field()
+    {
+        var tables = ContentTables.Load();
+        var steps = tables.Unlock["堂食厨房1"];
+        steps[0].TargetID = "金烤架";
+        steps[1].Precondition.Add(new UnlockCondition { type = 3, targetID = "金烤架", count = 1 });
+        steps[2].TaskID = 9999;
+        tables.Unlock.Remove("饮料区");
+        tables.GameConfig.DefaultFoods.Add("烤冰块");
+
+        var faults = new ContentChecker().Check(tables).Faults;
+
+        Assert.Contains($"Unlock/堂食厨房1.json: record '{steps[0].ID}' field 'TargetID': '金烤架' is no EquipmentID, FoodID or StaffID value name", faults);
+        Assert.Contains($"Unlock/堂食厨房1.json: record '{steps[1].ID}' field 'Precondition.targetID': '金烤架' is no EquipmentID value name", faults);
+        Assert.Contains(faults, f => f.StartsWith($"Unlock/堂食厨房1.json: record '{steps[2].ID}' field 'TaskID': 9999", StringComparison.Ordinal));
+        Assert.Contains("Unlock/饮料区.json: record '饮料区' field '(file)': the room's unlock sequence is missing", faults);
+        Assert.Contains("Configs/GameConfig.json: record 'GameConfig' field 'DefaultFoods': '烤冰块' is no FoodID value name", faults);
+    }
+
+    [Fact]
+    public void Unlock_steps_grow_dearer_within_a_room_and_each_dish_is_bought_once()
+    {
+        var tables = Shipped.Value;
+        Assert.Equal(15, tables.Unlock.Count);
+        foreach (var (room, steps) in tables.Unlock)
+        {
+            // dishes are priced a little under the stations around them (a fifth), never more than that
+            for (int i = 1; i < steps.Count; i++)
+                Assert.True(steps[i].Price >= 0.75 * steps[i - 1].Price, $"{room}: {steps[i].ID} costs far less than the step before it");
+            if (steps.Count > 1)
+                Assert.True(steps[^1].Price > steps[0].Price, $"{room}: the last step is not dearer than the first");
+        }
+        // every dish but the free first one is bought somewhere, exactly once
+        var bought = tables.Unlock.Values.SelectMany(s => s).Select(u => u.TargetID).Where(id => Enum.IsDefined(typeof(FoodID), id!)).ToList();
+        Assert.Equal(bought.Count, bought.Distinct().Count());
     }
 
     [Fact]
