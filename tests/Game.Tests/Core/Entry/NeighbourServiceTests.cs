@@ -112,6 +112,20 @@ public class NeighbourServiceTests
     }
 
     [Fact]
+    public void The_completed_task_count_counts_claimed_main_tasks_only()
+    {
+        using var game = new TestGame();
+        var tasks = GameEntry.Data.GetAllTaskDatas();
+        Assert.True(tasks.Count >= 3);
+        Assert.Equal(0, GameEntry.Task.GetCompletedTaskCount());
+
+        GameEntry.UserData.SetBool("TaskComplete" + tasks[0].ID, true);
+        GameEntry.UserData.SetBool("TaskComplete" + tasks[2].ID, true);
+        GameEntry.UserData.SetBool("TaskComplete" + "no_such_task", true);
+        Assert.Equal(2, GameEntry.Task.GetCompletedTaskCount());
+    }
+
+    [Fact]
     public void Collected_money_is_a_saved_running_total()
     {
         using var game = new TestGame();
