@@ -141,30 +141,34 @@ public class NeighbourServiceTests
     [InlineData(7, 1f, 2, 11)]
     [InlineData(3, 1.05f, 1, 4)]
     [InlineData(0, 1.3f, 4, 0)]
+    [InlineData(-3, 1f, 2, -4)]
     public void Sale_money_is_the_amount_times_buff_plus_level_share_rounded_up(int amount, float moneyBuff, int level, int expected)
     {
         using var game = new TestGame();
         GameEntry.Data.Level = level;
-        GameEntry.Buff.MoneyBuff = moneyBuff;
+        GameEntry.Buff.AddMoneyBuff(moneyBuff - 1f);
         Assert.Equal(expected, GameEntry.Buff.GetMoney(amount));
     }
 
     [Fact]
-    public void Multipliers_start_at_1_and_each_change_is_announced_once()
+    public void Multipliers_start_at_1_except_the_staff_walk_and_every_write_is_announced()
     {
         using var game = new TestGame();
         var buff = GameEntry.Buff;
-        Assert.Equal(1f, buff.WorkSpeedBuff());
-        Assert.Equal(1f, buff.PlayerMoveSpeedBuff());
-        Assert.Equal(2f, buff.StaffMoveSpeedBuff());
+        Assert.Equal(1f, buff.MoneyBuff);
+        Assert.Equal(1f, buff.WorkSpeedBuff);
+        Assert.Equal(1f, buff.PlayerMoveSpeedBuff);
+        Assert.Equal(2f, buff.StaffMoveSpeedBuff);
         Assert.Equal(30, buff.GetDrinkMoney(30));
 
         using var events = new Counter(EventID.RefreshBuff);
-        buff.PlayerMoveSpeed = 1.2f;
-        buff.PlayerMoveSpeed = 1.2f;
-        buff.DrinkMoneyBuff = 1.5f;
-        Assert.Equal(2, events.Heard.Count);
+        buff.PlayerMoveSpeedBuff = 1.2f;
+        buff.PlayerMoveSpeedBuff = 1.2f;
+        buff.DrickPriceBuff = 1.5f;
+        buff.MoveSpeedBuff = 1.5f;
+        Assert.Equal(4, events.Heard.Count);
         Assert.Equal(45, buff.GetDrinkMoney(30));
+        Assert.Equal(2.5f, buff.StaffMoveSpeedBuff);
     }
 
     [Fact]
