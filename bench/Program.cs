@@ -5,10 +5,13 @@ using StreetGrill.Bench;
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frameloop"] = FrameLoopBench.Run,
-    ["ui"] = UiBench.Run,
     ["tweens"] = TweenBench.Run,
+    ["ui"] = UiBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["nav"] = NavBench.Run,
     ["data"] = DataBench.Run,
     ["order"] = OrderBench.Run,
+    ["startup"] = StartupBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

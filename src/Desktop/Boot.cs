@@ -1,17 +1,20 @@
 using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Restaurant.Layout;
+using EngineDataFolder = StreetGrill.Engine.Data.DataFolder;
 
 namespace StreetGrill.Desktop;
 
-/// <summary>Boots the game into the world; the demo scene stands in for the restaurant until its floor plan exists.</summary>
+/// <summary>Builds the restaurant from its floor plan and boots the game into the world.</summary>
 internal static class Boot
 {
     public static void Start(World world, LaunchOptions options, string dataDir)
     {
-        GameBoot.Boot(world, new GameBootOptions(dataDir) { HasWindow = !options.Headless, LogToFile = true });
-        DemoScene.Build(world);
+        var boot = new GameBootOptions(dataDir) { HasWindow = !options.Headless, LogToFile = true };
+        GameLauncher.Start(world, boot, w => SceneBuilder.Build(w, new EngineDataFolder(boot.ContentDirectory)));
     }
 
-    public static void Stop() => GameBoot.Shutdown();
+    public static void Stop() => GameLauncher.Stop();
 }

@@ -13,7 +13,7 @@ namespace StreetGrill.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     internal const float ArriveEpsilon = 0.05f;
-    internal readonly List<Vector3> Corners = new();
+    internal readonly List<Vector3> Corners = new(16);
     internal int CornerIndex;
     internal int SystemIndex = -1;
     internal int PathVersion;
@@ -21,7 +21,7 @@ public sealed class NavAgent : Component
     internal bool Settled;
     internal Vector3 LastWritten;
     internal bool HasLastWritten;
-    internal Vector3 Steering;
+    private Vector3 _destination;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -44,8 +44,12 @@ public sealed class NavAgent : Component
     /// <summary>Holds still (keeping its path) while set.</summary>
     public bool IsStopped { get; set; }
 
-    /// <summary>The last destination asked for.</summary>
-    public Vector3 Destination { get; private set; }
+    /// <summary>The last destination asked for; setting it is <see cref="SetDestination"/>.</summary>
+    public Vector3 Destination
+    {
+        get => _destination;
+        set => SetDestination(value);
+    }
 
     /// <summary>Where the current path ends: the destination, or the nearest reachable point to it.</summary>
     public Vector3 PathEnd { get; private set; }
@@ -87,7 +91,10 @@ public sealed class NavAgent : Component
     /// <summary>Plans a path to <paramref name="target"/>; false (and no path) when the agent stands on no walkable ground.</summary>
     public bool SetDestination(Vector3 target)
     {
-        Destination = target;
+        // Asked again for the same place (code that sets it every frame): keep walking, or keep standing
+        // where the crowd let it settle, instead of planning afresh and pushing in again.
+        if (HasPath && !NeedsRepath && target == _destination && PathVersion == NavigationSystem.Of(World).GridVersion) return true;
+        _destination = target;
         return Plan();
     }
 
@@ -146,7 +153,7 @@ public sealed class NavAgent : Component
         Settled = false;
         NeedsRepath = false;
         CornerIndex = 0;
-        var status = nav.FindPath(Transform.Position, Destination, Corners, out var end);
+        var status = nav.FindPath(Transform.Position, _destination, Corners, out var end);
         PathVersion = nav.GridVersion;
         PathStatus = status;
         PathEnd = end;
@@ -168,7 +175,8 @@ public sealed class NavAgent : Component
         var nav = NavigationSystem.Of(World);
         nav.AddAgent(this);
         HasLastWritten = false;
-        if (HasPath) NeedsRepath = true;
+        // A path planned from somewhere else (before it was disabled and moved) is planned again.
+        if (HasPath && (Corners.Count == 0 || Flat(Transform.Position, Corners[0]) > 0.01f)) NeedsRepath = true;
     }
 
     protected internal override void OnDisable()

@@ -49,6 +49,17 @@ internal struct NavArea
         return MathF.Abs(lx) <= HalfX + grow && MathF.Abs(lz) <= HalfZ + grow;
     }
 
+    /// <summary>Flat distance from a point to the outline; negative inside (depth to the nearest side).</summary>
+    public readonly float DistanceOutside(float x, float z)
+    {
+        float dx = x - Center.X, dz = z - Center.Y;
+        float qx = MathF.Abs(dx * AxisX.X + dz * AxisX.Y) - HalfX;
+        float qz = MathF.Abs(dx * AxisZ.X + dz * AxisZ.Y) - HalfZ;
+        if (qx <= 0f && qz <= 0f) return MathF.Max(qx, qz);
+        float ox = MathF.Max(qx, 0f), oz = MathF.Max(qz, 0f);
+        return MathF.Sqrt(ox * ox + oz * oz);
+    }
+
     public readonly bool SameAs(in NavArea o) =>
         Center == o.Center && AxisX == o.AxisX && HalfX == o.HalfX && HalfZ == o.HalfZ && MinY == o.MinY && MaxY == o.MaxY;
 }

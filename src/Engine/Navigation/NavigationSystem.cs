@@ -58,6 +58,8 @@ public sealed partial class NavigationSystem : IWorldSystem
     /// <summary>Cells expanded by the last path search.</summary>
     public int LastSearchExpanded => _finder.LastExpanded;
 
+    internal PathFinder Finder => _finder;
+
     /// <summary>Cells of the last raw grid path before smoothing.</summary>
     public int LastRawPathCells => _finder.LastRawCellCount;
 

@@ -4,7 +4,9 @@ namespace StreetGrill.Engine.Navigation;
 
 /// <summary>
 /// A* over the grid's cells (eight moves, no corner cutting) with a binary heap and buffers sized to
-/// the grid once, then string pulling by line of sight so that a path is a few straight legs. Goals in
+/// the grid once, then string pulling by line of sight so that a path is a few straight legs. The
+/// search jumps along straight and diagonal runs of open cells and stops only where a run passes an
+/// obstacle's corner (jump points), so open floor costs a few cell reads instead of heap work. Goals in
 /// another region or off the walkable cells are replaced by the nearest reachable cell first, so a
 /// search never explores the whole map in vain.
 /// </summary>
@@ -24,6 +26,12 @@ internal sealed class PathFinder
 
     /// <summary>Cells expanded by the last search (for tests and tuning).</summary>
     public int LastExpanded { get; private set; }
+
+    /// <summary>Length in cells of the last raw grid path (before smoothing), when a search ran.</summary>
+    internal float LastCost { get; private set; }
+
+    /// <summary>Searches cell by cell instead of by jump points (the reference the jumps are tested against).</summary>
+    internal bool PlainSearch { get; set; }
 
     /// <summary>Cells on the last raw grid path, before smoothing.</summary>
     public int LastRawCellCount { get; private set; }
@@ -86,7 +94,10 @@ internal sealed class PathFinder
             return status;
         }
 
-        int count = Search(start, goal);
+        int count = PlainSearch ? -1 : SearchJumps(start, goal);
+        // Cannot happen within one region, but a plain search is the safe answer if it ever did.
+        if (count < 0) count = Search(start, goal);
+        LastCost = _g[goal];
         LastRawCellCount = count;
         // The first cell is the start; pull the string over the rest.
         var anchor = startPoint;
@@ -193,6 +204,167 @@ internal sealed class PathFinder
         int i = n;
         for (int c = goal; c >= 0; c = _parent[c]) _cells[--i] = c;
         return n;
+    }
+
+    /// <summary>
+    /// A* over jump points; leaves the cells start..goal in <see cref="_cells"/> and returns their count,
+    /// or -1 when the goal was not reached.
+    /// </summary>
+    private int SearchJumps(int start, int goal)
+    {
+        var grid = _grid;
+        int w = grid.Width;
+        if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
+        int open = _search;
+        _heapCount = 0;
+        int gx = goal % w, gz = goal / w;
+        _g[start] = 0f;
+        _parent[start] = -1;
+        _stamp[start] = open;
+        Push(start, Heuristic(start % w, start / w, gx, gz));
+        int expanded = 0;
+        Span<int> dirs = stackalloc int[16];
+        bool reached = false;
+        while (_heapCount > 0)
+        {
+            int c = Pop();
+            _heapIndex[c] = -1;
+            expanded++;
+            if (c == goal) { reached = true; break; }
+            int x = c % w, z = c / w;
+            float gc = _g[c];
+            int nd = Directions(x, z, _parent[c], dirs);
+            for (int k = 0; k < nd; k++)
+            {
+                int dx = dirs[2 * k], dz = dirs[2 * k + 1];
+                if (!Jump(x, z, dx, dz, gx, gz, out int jx, out int jz)) continue;
+                int nc = jx + jz * w;
+                int ax = Math.Abs(jx - x), az = Math.Abs(jz - z);
+                float ng = gc + Math.Max(ax, az) + (Diagonal - 1f) * Math.Min(ax, az);
+                if (_stamp[nc] == open)
+                {
+                    if (_heapIndex[nc] < 0 || ng >= _g[nc]) continue;
+                    _g[nc] = ng;
+                    _parent[nc] = c;
+                    DecreaseKey(nc, ng + Heuristic(jx, jz, gx, gz));
+                }
+                else
+                {
+                    _stamp[nc] = open;
+                    _g[nc] = ng;
+                    _parent[nc] = c;
+                    Push(nc, ng + Heuristic(jx, jz, gx, gz));
+                }
+            }
+        }
+        LastExpanded = expanded;
+        if (!reached) return -1;
+        // Jump points lie on straight or diagonal runs from their parents: walk each run cell by cell.
+        int n = 1;
+        for (int c = goal; _parent[c] >= 0; c = _parent[c])
+        {
+            int p = _parent[c];
+            n += Math.Max(Math.Abs(c % w - p % w), Math.Abs(c / w - p / w));
+        }
+        int i = n;
+        for (int c = goal; ; c = _parent[c])
+        {
+            int p = _parent[c];
+            if (p < 0) { _cells[--i] = c; break; }
+            int cx = c % w, cz = c / w;
+            int sx = Math.Sign(p % w - cx), sz = Math.Sign(p / w - cz);
+            int steps = Math.Max(Math.Abs(p % w - cx), Math.Abs(p / w - cz));
+            for (int k = 0; k < steps; k++) _cells[--i] = cx + sx * k + (cz + sz * k) * w;
+        }
+        return n;
+    }
+
+    // Directions worth searching from a cell reached from its parent (all eight at the start), pruned as
+    // for jump points with no corner cutting: only where the move's own direction or a wall it passes opens a way.
+    private int Directions(int x, int z, int parent, Span<int> dirs)
+    {
+        var grid = _grid;
+        int n = 0;
+        if (parent < 0)
+        {
+            for (int k = 0; k < 8; k++)
+            {
+                int dx = Dx[k], dz = Dz[k];
+                if (!grid.IsWalkable(x + dx, z + dz)) continue;
+                if (k >= 4 && (!grid.IsWalkable(x + dx, z) || !grid.IsWalkable(x, z + dz))) continue;
+                dirs[2 * n] = dx; dirs[2 * n + 1] = dz; n++;
+            }
+            return n;
+        }
+        int w = grid.Width;
+        int px = parent % w, pz = parent / w;
+        int ddx = Math.Sign(x - px), ddz = Math.Sign(z - pz);
+        if (ddx != 0 && ddz != 0)
+        {
+            bool alongZ = grid.IsWalkable(x, z + ddz), alongX = grid.IsWalkable(x + ddx, z);
+            if (alongZ) { dirs[0] = 0; dirs[1] = ddz; n++; }
+            if (alongX) { dirs[2 * n] = ddx; dirs[2 * n + 1] = 0; n++; }
+            if (alongZ && alongX && grid.IsWalkable(x + ddx, z + ddz)) { dirs[2 * n] = ddx; dirs[2 * n + 1] = ddz; n++; }
+        }
+        else if (ddx != 0)
+        {
+            bool next = grid.IsWalkable(x + ddx, z), up = grid.IsWalkable(x, z + 1), down = grid.IsWalkable(x, z - 1);
+            if (next)
+            {
+                dirs[0] = ddx; dirs[1] = 0; n++;
+                if (up && grid.IsWalkable(x + ddx, z + 1)) { dirs[2 * n] = ddx; dirs[2 * n + 1] = 1; n++; }
+                if (down && grid.IsWalkable(x + ddx, z - 1)) { dirs[2 * n] = ddx; dirs[2 * n + 1] = -1; n++; }
+            }
+            if (up) { dirs[2 * n] = 0; dirs[2 * n + 1] = 1; n++; }
+            if (down) { dirs[2 * n] = 0; dirs[2 * n + 1] = -1; n++; }
+        }
+        else
+        {
+            bool next = grid.IsWalkable(x, z + ddz), right = grid.IsWalkable(x + 1, z), left = grid.IsWalkable(x - 1, z);
+            if (next)
+            {
+                dirs[0] = 0; dirs[1] = ddz; n++;
+                if (right && grid.IsWalkable(x + 1, z + ddz)) { dirs[2 * n] = 1; dirs[2 * n + 1] = ddz; n++; }
+                if (left && grid.IsWalkable(x - 1, z + ddz)) { dirs[2 * n] = -1; dirs[2 * n + 1] = ddz; n++; }
+            }
+            if (right) { dirs[2 * n] = 1; dirs[2 * n + 1] = 0; n++; }
+            if (left) { dirs[2 * n] = -1; dirs[2 * n + 1] = 0; n++; }
+        }
+        return n;
+    }
+
+    // Runs from (x, z) in one direction until the goal, a jump point or a wall; true with the point found.
+    // A walkable cell's neighbours are always on the grid, so diagonal steps read cells by index.
+    private bool Jump(int x, int z, int dx, int dz, int gx, int gz, out int jx, out int jz)
+    {
+        var grid = _grid;
+        jx = x; jz = z;
+        if (dz == 0)
+        {
+            jx = grid.ScanRow(x, z, dx, gx, gz);
+            return jx >= 0;
+        }
+        if (dx == 0)
+        {
+            jz = grid.ScanColumn(x, z, dz, gx, gz);
+            return jz >= 0;
+        }
+        var walk = grid.WalkableCells;
+        int w = grid.Width;
+        int c = x + z * w, sz = dz * w;
+        while (true)
+        {
+            if (!walk[c + dx] || !walk[c + sz]) return false;
+            c += dx + sz;
+            x += dx; z += dz;
+            if (!walk[c]) return false;
+            if (x == gx && z == gz) break;
+            // Only a run along the goal's own row or column needs a real scan (the goal may lie on it).
+            if (z == gz ? grid.ScanRow(x, z, dx, gx, gz) >= 0 : grid.JumpAheadX(c, dx)) break;
+            if (x == gx ? grid.ScanColumn(x, z, dz, gx, gz) >= 0 : grid.JumpAheadZ(c, dz)) break;
+        }
+        jx = x; jz = z;
+        return true;
     }
 
     private static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };

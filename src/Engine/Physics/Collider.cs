@@ -55,6 +55,11 @@ public abstract class Collider : Component
         get { RefreshShape(); return Shape.Bounds; }
     }
 
+    /// <summary>The object's tag, for handlers that tell the player ("Player") from everyone else.</summary>
+    public string Tag => GameObject.Tag;
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
     /// <summary>Whether a trigger of this collider's masks would report an object on <paramref name="layer"/>.</summary>
     public bool AcceptsLayer(int layer) => IncludeLayers.Contains(layer) && !ExcludeLayers.Contains(layer);
 

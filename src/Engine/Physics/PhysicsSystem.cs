@@ -28,9 +28,10 @@ public sealed partial class PhysicsSystem : IWorldSystem
 
     private readonly List<Collider> _colliders = new();
     private readonly SpatialGrid _grid;
-    private readonly Dictionary<long, Contact> _contacts = new();
-    private readonly List<long> _ended = new();
-    private readonly List<TriggerEvent> _events = new();
+    // Sized for a busy floor up front, so that a new high of simultaneous contacts does not allocate mid-game.
+    private readonly Dictionary<long, Contact> _contacts = new(512);
+    private readonly List<long> _ended = new(128);
+    private readonly List<TriggerEvent> _events = new(512);
     private readonly List<Collider> _candidates = new();
     private int _nextProxyId;
     private int _bodyVersion;

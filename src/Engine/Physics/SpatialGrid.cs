@@ -41,7 +41,7 @@ internal sealed class SpatialGrid
             for (int z = minZ; z <= maxZ; z++)
             {
                 long key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) { list = new List<Collider>(4); _cells[key] = list; }
+                if (!_cells.TryGetValue(key, out var list)) { list = new List<Collider>(8); _cells[key] = list; }
                 list.Add(c);
             }
     }

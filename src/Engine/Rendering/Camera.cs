@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ray = StreetGrill.Engine.Physics.Ray;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Rendering;

@@ -1,5 +1,7 @@
+using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Restaurant.Anchors;
 
 namespace StreetGrill.Game.AI;
 
@@ -19,8 +21,30 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton
     public bool isCanGenerateGuestAndOrder = true;
 #pragma warning restore IDE1006
 
+    /// <summary>Whether the opening groups and the spawn loop were started.</summary>
+    public bool IsSpawning { get; private set; }
+
+    /// <summary>Set by the developer panel: no guests at the start.</summary>
+    public static bool isCloseGenerateOrderOnStart;
+
+    /// <summary>How many groups the start asked for: 6 once the first tutorial is done, else 3.</summary>
+    public int OpeningGroups { get; private set; }
+
+    /// <summary>The guest anchor of the scene (null: none placed).</summary>
+    public GuestPoint? GuestPoint { get; private set; }
+
+    /// <summary>Starts guests arriving; the groups themselves and the 1-s spawn loop come with the guests.</summary>
+    public void StartSpawnGuest()
+    {
+        if (isCloseGenerateOrderOnStart) return;
+        OpeningGroups = GameEntry.Guide.IsGuideClear("Guide01") ? 6 : 3;
+        IsSpawning = true;
+    }
+
     public void OnSingletonInit()
     {
+        GuestPoint = GameEntry.Point?.GuestPoint;
+        if (GuestPoint == null) Log.Warning("请设置外带客人的巡逻点");
         SpawnPeriods[0] = 2f;
         SpawnPeriods[1] = 6f;
         SpawnPeriods[2] = 10f;

@@ -154,4 +154,28 @@ public class CharacterControllerTests
         cc.Move(Vector3.Zero);
         Assert.True(cc.Transform.Position.X <= 0.1f - cc.Radius + 1e-3f, $"still inside at {cc.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void Walking_over_raised_floor_tiles_along_a_wall_stays_on_the_floor(float floorHeight)
+    {
+        var world = new World();
+        // A room floor made of tiles whose tops meet at one height, and a wall along its side.
+        for (int i = 0; i < 4; i++)
+            Solid("tile" + i, new Vector3(i * 2f, floorHeight - 0.1f, 0), new Vector3(2, 0.2f, 4));
+        Solid("wall", new Vector3(3, 1, 1.1f), new Vector3(8, 2, 0.2f));
+        var cc = Player(new Vector3(-0.5f, floorHeight, 0));
+        Walk(world, cc, Vector3.Zero, 5);
+
+        for (int i = 0; i < 150; i++)
+        {
+            Walk(world, cc, new Vector3(2.5f, 0, 1.5f), 1);
+            Assert.True(cc.IsGrounded, $"frame {i}: left the floor at {cc.Transform.Position}");
+            Assert.Equal(floorHeight, cc.Transform.Position.Y, 3);
+            Assert.True(cc.Transform.Position.Z <= 1f - cc.Radius + 1e-3f, $"frame {i}: in the wall at {cc.Transform.Position}");
+        }
+        // Slid along the wall the whole way.
+        Assert.True(cc.Transform.Position.X > 5.5f, $"stopped at {cc.Transform.Position}");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Game.Core.Entry;
@@ -129,10 +130,17 @@ public sealed class GameEntry : Component
     /// </summary>
     public void GameStart()
     {
-        UI.OpenUI("UILoading", PanelLevel.Common);
+        if (OpenStartupPanels) UI.OpenUI("UILoading", PanelLevel.Common);
+        else Log.Info("UILoading left closed: this boot runs the services without the start-up panels.");
         PendingTaskUpdate = Delay(0.1f, static () => GameEntry.Task.UpdateTask(1));
         Uniform.RefreshData();
     }
+
+    /// <summary>
+    /// Whether the scene start opens the loading panel (and so the story, the fade and play). The game's launcher
+    /// sets it; a bare boot of the services (unit tests of one service) leaves it off so that no panel holds input.
+    /// </summary>
+    public bool OpenStartupPanels { get; set; }
 
     /// <summary>The scheduled first task update (pending until 0.1 s after <see cref="GameStart"/>).</summary>
     internal DelayedCall? PendingTaskUpdate { get; private set; }

@@ -1,0 +1,26 @@
+using StreetGrill.Engine.Physics;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+
+namespace StreetGrill.Game.Core.Camera;
+
+/// <summary>A trigger that eases the camera into its own look while the player (layer 6) is inside.</summary>
+public sealed class CameraEventZone : Component, ITriggerHandler
+{
+    public const int PlayerLayer = 6;
+
+    public CameraChangeData Data = new();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Layer != PlayerLayer) return;
+        GameEntry.Event?.Send(EventID.CameraChange, true, Data);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.Layer != PlayerLayer) return;
+        GameEntry.Event?.Send(EventID.CameraChange, false, Data);
+    }
+}

@@ -1,0 +1,73 @@
+using StreetGrill.Engine.Tweens;
+using StreetGrill.Engine.UI;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.UI;
+using Color = Raylib_cs.Color;
+
+namespace StreetGrill.Game.Core.Panels;
+
+/// <summary>
+/// The full-screen fade around scene changes. Opened once when play starts and open until the game ends, idle at
+/// alpha 0; <c>UIFadeIn</c> darkens the screen, <c>UIFadeOut</c> clears it, each with an optional completion action
+/// as the payload's first item. While a fade runs a mask swallows every touch.
+/// </summary>
+public sealed class UIFadePanel : UIBase<UIFadePanelData>
+{
+    private const float FadeSeconds = 1f;
+
+    public UIImage FadeImage = null!;
+    public UIImage RaycastMask = null!;
+
+    // It stays open for good and switches the player's input itself, so it holds no lock.
+    protected override bool LocksPlayerInput => false;
+
+    protected override void Build()
+    {
+        FadeImage = StartupLook.FullScreen(Transform, "FadeImage", new Color(0, 0, 0, 255), raycast: false);
+        RaycastMask = StartupLook.FullScreen(Transform, "RaycastMask", new Color(0, 0, 0, 0), raycast: true);
+        RaycastMask.GameObject.SetActive(false);
+    }
+
+    protected override void OnInit(UIPanelData? data) => FadeImage.Alpha = 0f;
+
+    protected override List<EventID> RegisterEvent() => new() { EventID.UIFadeIn, EventID.UIFadeOut };
+
+    protected override void DoEvent(EventID id, object[] param)
+    {
+        var done = param.Length > 0 ? param[0] as Action : null;
+        if (id == EventID.UIFadeIn) FadeIn(done);
+        else if (id == EventID.UIFadeOut) FadeOut(done);
+    }
+
+    private void FadeIn(Action? done)
+    {
+        RaycastMask.GameObject.SetActive(true);
+        Fade(1f)
+            .OnStart(static () => GameEntry.Input?.DisableInput())
+            .OnComplete(() =>
+            {
+                RaycastMask.GameObject.SetActive(false);
+                done?.Invoke();
+            });
+    }
+
+    private void FadeOut(Action? done)
+    {
+        RaycastMask.GameObject.SetActive(true);
+        Fade(0f).OnComplete(() =>
+        {
+            RaycastMask.GameObject.SetActive(false);
+            GameEntry.Input?.EnableInput();
+            done?.Invoke();
+        });
+    }
+
+    private Tween Fade(float to)
+    {
+        var image = FadeImage;
+        return TweenSystem.Of(World).To(() => image.Alpha, a => image.Alpha = a, to, FadeSeconds).SetTarget(this);
+    }
+
+    protected override void OnClose() => TweenSystem.Of(World).Kill(this);
+}

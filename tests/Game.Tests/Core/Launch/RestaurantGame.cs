@@ -1,0 +1,66 @@
+using System.Numerics;
+using StreetGrill.Engine.Data;
+using StreetGrill.Engine.Input;
+using StreetGrill.Engine.Rendering;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.Panels;
+using StreetGrill.Game.Restaurant.Layout;
+
+namespace StreetGrill.Game.Tests.Core.Launch;
+
+/// <summary>The real game with the real content and floor plan, as the desktop host boots it, on scripted input.</summary>
+internal sealed class RestaurantGame : IDisposable
+{
+    private readonly string _dataDir = TestGame.NewTempDir();
+
+    /// <param name="beforeBoot">Runs after the world has its input and before anything is built (a window attaches here).</param>
+    public RestaurantGame(bool storySeen = true, Action<World>? beforeBoot = null)
+    {
+        World = new World(11);
+        World.MakeCurrent();
+        beforeBoot?.Invoke(World);
+        var system = World.GetSystem<InputSystem>();
+        if (system == null) World.AddSystem(new InputSystem(Input));
+        else system.Source = Input;
+        if (beforeBoot == null) RenderRegistry.Of(World).ScreenSize = Input.ScreenSize;
+        GameLauncher.Start(World, new GameBootOptions(_dataDir) { ContentDirectory = TestGame.ShippedContent },
+            w => Layout = SceneBuilder.Build(w, new DataFolder(TestGame.ShippedContent)));
+        if (storySeen) GameEntry.UserData.SetBool(UILoading.OpenCGKey, true);
+    }
+
+    public World World { get; }
+
+    public ScriptedInput Input { get; } = new() { ScreenSize = new Vector2(540, 960) };
+
+    public SceneLayout Layout { get; private set; } = null!;
+
+    public GameObject Player => GameEntry.SceneLoader.Player!;
+
+    /// <summary>Steps until play has started (the loading bar is full and the game launched).</summary>
+    public void RunToPlay(Action? eachFrame = null)
+    {
+        for (int i = 0; i < 60 * 10 && GameEntry.GM.LaunchCount == 0; i++)
+        {
+            World.Step(1f / 60f);
+            eachFrame?.Invoke();
+        }
+        if (GameEntry.GM.LaunchCount == 0) throw new InvalidOperationException("The game did not start within 10 s.");
+    }
+
+    public void Step(int frames = 1, Action? eachFrame = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            World.Step(1f / 60f);
+            eachFrame?.Invoke();
+        }
+    }
+
+    public void Dispose()
+    {
+        GameLauncher.Stop();
+        TestGame.DeleteDir(_dataDir);
+    }
+}

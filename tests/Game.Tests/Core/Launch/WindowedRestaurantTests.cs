@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+using StreetGrill.Engine.Hosting;
+using StreetGrill.Engine.Rendering;
+using StreetGrill.Game.Core.Data;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace StreetGrill.Game.Tests.Core.Launch;
+
+/// <summary>The real game in a real window (run under a virtual display): boot, walk for two seconds, take a picture.</summary>
+public sealed class WindowedRestaurantTests
+{
+    /// <summary>Where the picture is kept after the run, for a person to look at.</summary>
+    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-restaurant-walk.png");
+
+    private readonly ITestOutputHelper _out;
+
+    public WindowedRestaurantTests(ITestOutputHelper output) => _out = output;
+
+    [Fact]
+    public void The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank()
+    {
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+                          !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
+                          OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+        // CI always has a virtual display; a developer's terminal without one just skips.
+        if (!hasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        {
+            _out.WriteLine("No display: the windowed walk did not run (tools/test.sh runs it under xvfb-run).");
+            return;
+        }
+        if (File.Exists(ShotPath)) File.Delete(ShotPath);
+        using var window = new WindowHost(new WindowHostOptions { VSync = false });
+        window.Open();
+        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
+        {
+            var registry = RenderRegistry.Of(g.World);
+            void Draw()
+            {
+                registry.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                g.Input.ScreenSize = registry.ScreenSize;
+                window.DrawFrame(g.World);
+            }
+            g.RunToPlay(Draw);
+            // A restaurant a few days on: the dining rooms and the kitchen bought; the cook walks in from the street.
+            foreach (var room in new[] { RoomID.二人用餐区, RoomID.四人用餐区, RoomID.堂食厨房1 }) g.Layout.SetUnlocked(room, true);
+            var door = g.Layout.Doors.Single(d => d.RoomA == "二人用餐区" && d.RoomB == "Street").Transform.Position;
+            g.Player.Transform.Position = door + new Vector3(0f, 0f, -2.5f);
+            g.Step(1, Draw);
+            var start = g.Player.Transform.Position;
+            // Walk in with the joystick, so that the picture shows it too: pressed low on the screen, dragged up.
+            var press = new Vector2(g.Input.ScreenSize.X * 0.5f, g.Input.ScreenSize.Y * 0.8f);
+            g.Input.SetPointer(press, true);
+            g.Step(1, Draw);
+            g.Input.SetPointer(press + new Vector2(0f, -80f), true);
+            g.Step(120, Draw);
+            Assert.True(Vector3.Distance(start, g.Player.Transform.Position) > 2f, "the cook did not walk");
+            window.RequestScreenshot(ShotPath);
+            Draw();
+        }
+        Assert.True(File.Exists(ShotPath), "no picture was saved");
+        var image = Raylib.LoadImage(ShotPath);
+        try
+        {
+            var counts = new Dictionary<int, int>();
+            int n = 0;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    int key = (c.R << 16) | (c.G << 8) | c.B;
+                    counts[key] = counts.GetValueOrDefault(key) + 1;
+                    n++;
+                }
+            _out.WriteLine($"{ShotPath}: {image.Width}x{image.Height}, {counts.Count} colours, the commonest {100.0 * counts.Values.Max() / n:F1}%");
+            Assert.True(image.Height > image.Width, "expected a portrait picture");
+            Assert.True(counts.Count > 200, $"only {counts.Count} colours: nearly blank");
+            Assert.True(counts.Values.Max() < n * 0.6, "one colour covers most of the picture");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
