@@ -1,7 +1,9 @@
 using System.Collections;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Camera;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.UI;
@@ -11,7 +13,7 @@ namespace StreetGrill.Game.Tutorial;
 /// <summary>
 /// The tutorials (<c>GameEntry.Guide</c>): the game-wide question "is this tutorial done", marking one done, the
 /// start of play and the developer panel's entry points. The sixteen tutorials are registered by id; their start
-/// conditions, runners and the guide arrow come with the tutorials, so for now none of them ever starts.
+/// conditions, runners and the guide arrow come with the tutorials, so for now none of them starts on its own.
 /// </summary>
 public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
 {
@@ -31,6 +33,9 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
 
     /// <summary>The dish the restocking tutorial works with.</summary>
     public FoodID NeedSetFoodID { get; } = FoodID.烤玉米;
+
+    /// <summary>Camera requests held back for the restocking tutorial, oldest first.</summary>
+    public List<CameraFocusEvent> CameraFocusEvents { get; } = new();
 
     /// <summary>Whether play has begun (<see cref="DoGameStartGuide"/>); before that progress starts no tutorial.</summary>
     public bool IsStarted => _isStart;
@@ -118,6 +123,24 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
         }
     }
 
+    /// <summary>
+    /// Whether a running tutorial takes this camera request instead of the camera: the restocking tutorial keeps
+    /// requests for the food warehouse, and the table tutorials swallow zone reveals.
+    /// </summary>
+    public bool IsGuideNeedControllerCamera(CameraFocusEvent e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (_guideDic.Contains("Guide03") && e.target != null && e.target.GetComponent<RoomBase>() is { RoomID: RoomID.食物仓库 })
+        {
+            CameraFocusEvents.Add(e);
+            return true;
+        }
+        if (e.priority == CameraFocusPriority.Zone
+            && (_guideDic.Contains("Guide06") || _guideDic.Contains("Guide07") || _guideDic.Contains("Guide08") || _guideDic.Contains("Guide09")))
+            return true;
+        return false;
+    }
+
     // One pass over the tutorials, never over the level-up reward.
     private IEnumerator CheckGuide()
     {
@@ -132,5 +155,6 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     // The start conditions come with the tutorials.
     private static bool CanStart(string guideId) => false;
 
-    private void StartGuide(string guideId) => _guideDic.Add(guideId);
+    // The runner ("Guide06" + "_TreeRunner") comes with the tutorials; for now the tutorial is only marked running.
+    internal void StartGuide(string guideId) => _guideDic.Add(guideId);
 }

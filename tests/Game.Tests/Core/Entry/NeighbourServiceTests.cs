@@ -249,6 +249,41 @@ public class NeighbourServiceTests
         Assert.Contains(log.TextsOf(LogLevel.Warning), w => w.Contains("Guide01_TreeRunner"));
     }
 
+    private sealed class TestRoom : StreetGrill.Game.Core.Datamanager.RoomBase { }
+
+    private static StreetGrill.Game.Core.Camera.CameraFocusEvent Focus(RoomID? room, StreetGrill.Game.Core.Camera.CameraFocusPriority priority)
+    {
+        var target = new StreetGrill.Engine.Scene.GameObject("target");
+        if (room is RoomID id) target.AddComponent<TestRoom>().RoomID = id;
+        return new StreetGrill.Game.Core.Camera.CameraFocusEvent(target, priority);
+    }
+
+    [Fact]
+    public void A_running_tutorial_takes_the_warehouse_focus_or_zone_reveals_from_the_camera()
+    {
+        using var game = new TestGame();
+        var guide = GameEntry.Guide;
+        var zone = StreetGrill.Game.Core.Camera.CameraFocusPriority.Zone;
+        var room = StreetGrill.Game.Core.Camera.CameraFocusPriority.Room;
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus(RoomID.食物仓库, room)));
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus(null, zone)));
+
+        guide.StartGuide("Guide03");
+        var warehouse = Focus(RoomID.食物仓库, room);
+        Assert.True(guide.IsGuideNeedControllerCamera(warehouse));
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus((RoomID)4013, room)));
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus(null, zone)));
+        Assert.Same(warehouse, Assert.Single(guide.CameraFocusEvents));
+
+        guide.StartGuide("Guide07");
+        Assert.True(guide.IsGuideNeedControllerCamera(Focus(null, zone)));
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus(null, room)));
+        Assert.Single(guide.CameraFocusEvents);
+
+        guide.GuideClear("Guide07");
+        Assert.False(guide.IsGuideNeedControllerCamera(Focus(null, zone)));
+    }
+
     [Fact]
     public void The_developer_panel_clears_one_tutorial_or_all_and_cannot_start_one_without_its_condition()
     {
