@@ -492,7 +492,9 @@ def make_decor(room):
             parts = 3 if w >= 14 else 2
             for i in range(1, parts):
                 px = x0 + i * w / parts
-                add(k, px, (z0 + 2.2 + z1) / 2, 0.0, solid=True, size=[0.2, H_LOW, (z1 - z0 - 2.2)])
+                # A door in the back wall right behind a partition needs a walkway past it as well.
+                back = 1.6 if any(dz == z1 and abs(dx - px) < dw / 2 + 0.6 for _, _, dx, dz, dw in DOORS) else 0.0
+                add(k, px, (z0 + 2.2 + z1 - back) / 2, 0.0, solid=True, size=[0.2, H_LOW, (z1 - z0 - 2.2 - back)])
     return items
 
 
@@ -604,7 +606,8 @@ def street_decor():
     # Lamps and trees along the kerb, between the plots' fronts.
     for x in range(-42, 38, 8):
         add("StreetLamp", x + 0.5, -10.5, 0.0, solid=True)
-    for x in (-33, -25, -15, -7, 11, 19, 26, 36):
+    # Clear of the lamps and of the guests' and visitors' stand points along the kerb.
+    for x in (-39, -31, -23, -16, -5, 3, 11, 18, 26, 33):
         add("Tree", x, -10.4, 0.0, solid=True)
     for x in range(-40, 38, 6):
         add("LaneDash", x, -14.5, 90.0)

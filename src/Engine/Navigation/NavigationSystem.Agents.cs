@@ -12,11 +12,14 @@ public sealed partial class NavigationSystem
     private Vector2[] _desired = Array.Empty<Vector2>();
     private bool[] _moving = Array.Empty<bool>();
 
+    // Metres: how near a corner the next one is looked for, and how far off its leg an agent may be
+    // pushed before a wall hiding its corner makes it plan again.
+    private const float CornerSight = 2f;
+    private const float OffLegReplan = 0.2f;
+
     // Agents sorted by X (a sweep): pairs are only looked at within a window, so a crowd costs about
     // its neighbours, not its square. Kept from frame to frame, where it is nearly sorted already.
     private const float AvoidRange = 4f;
-    private const float CornerSight = 2f;
-    private const float OffLegReplan = 0.2f;
     private int[] _order = Array.Empty<int>();
     private int[] _rank = Array.Empty<int>();
     private int _orderCount = -1;
