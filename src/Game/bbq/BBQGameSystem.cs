@@ -1,9 +1,16 @@
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Bbq;
 
-/// <summary>The BBQ stand mini-game (<c>GameEntry.BBQ</c>). Reading the "BBQ" table and the game itself come later.</summary>
+/// <summary>The BBQ stand mini-game (<c>GameEntry.BBQ</c>): the customers of the "BBQ" table. The game itself comes later.</summary>
 public sealed class BBQGameSystem : SceneBehaviour_Ex, ISingleton
 {
-    public void OnSingletonInit() { }
+    /// <summary>The customers, in file order.</summary>
+    public List<BBQData> BBQDatas = new();
+
+    public void OnSingletonInit()
+    {
+        BBQDatas = GameEntry.Util.ReadJsonDataFromStreamAssets<BBQData>("BBQ");
+    }
 }

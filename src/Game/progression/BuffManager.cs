@@ -4,55 +4,67 @@ using StreetGrill.Game.Core.Events;
 namespace StreetGrill.Game.Progression;
 
 /// <summary>
-/// Sale and speed multipliers (<c>GameEntry.Buff</c>), all 1 until a talent or buff changes them; every change
-/// sends <see cref="EventID.RefreshBuff"/>. The timed buffs that set them come later.
+/// The game-wide multipliers (<c>GameEntry.Buff</c>), all 1 at every start and never saved; the talents that change
+/// them come later. Every write is announced with <see cref="EventID.RefreshBuff"/> so that actors recompute their
+/// speeds at once.
 /// </summary>
 public sealed class BuffManager : SceneBehaviour_Ex, ISingleton
 {
     private float _moneyBuff = 1f;
-    private float _drinkMoneyBuff = 1f;
-    private float _workSpeed = 1f;
-    private float _playerWorkSpeed = 1f;
-    private float _playerCleanSpeed = 1f;
-    private float _playerMoveSpeed = 1f;
-    private float _staffMoveSpeedBonus = 1f;
-    private float _moveSpeed = 1f;
+    private float _goldBuff = 1f;
+    private float _moveSpeedBuff = 1f;
+    private float _workSpeedBuff = 1f;
+    private float _playerMoveSpeedBuff = 1f;
+    private float _playerWorkerSpeedBuff = 1f;
+    private float _playerCleanSpeedBuff = 1f;
+    private float _staffMoveSpeedBuff = 1f;
+    private float _drickPriceBuff = 1f;
 
     public void OnSingletonInit() { }
 
-    public float MoneyBuff { get => _moneyBuff; set => Change(ref _moneyBuff, value); }
-    public float DrinkMoneyBuff { get => _drinkMoneyBuff; set => Change(ref _drinkMoneyBuff, value); }
-    public float WorkSpeed { get => _workSpeed; set => Change(ref _workSpeed, value); }
-    public float PlayerWorkSpeed { get => _playerWorkSpeed; set => Change(ref _playerWorkSpeed, value); }
-    public float PlayerCleanSpeed { get => _playerCleanSpeed; set => Change(ref _playerCleanSpeed, value); }
-    public float PlayerMoveSpeed { get => _playerMoveSpeed; set => Change(ref _playerMoveSpeed, value); }
-    public float StaffMoveSpeedBonus { get => _staffMoveSpeedBonus; set => Change(ref _staffMoveSpeedBonus, value); }
-    public float MoveSpeed { get => _moveSpeed; set => Change(ref _moveSpeed, value); }
+    /// <summary>The money multiplier: its own base plus the level share (1 at level 1, half a point more per level).</summary>
+    public float MoneyBuff => _moneyBuff + GameEntry.Data.LevelBuff;
 
-    /// <summary>The amount times the money buff plus the level share, rounded up to a whole coin.</summary>
-    public int GetMoney(int amount) => CeilProduct(amount, _moneyBuff + GameEntry.Data.LevelBuff);
+    /// <summary>Adds to the base of the money multiplier (a talent adds its share when it starts and takes it back when it ends).</summary>
+    public void AddMoneyBuff(float value) => Set(ref _moneyBuff, _moneyBuff + value);
+
+    public float GoldBuff { get => _goldBuff; set => Set(ref _goldBuff, value); }
+
+    /// <summary>The guests' walking speed; also part of the workers' walking speed.</summary>
+    public float MoveSpeedBuff { get => _moveSpeedBuff; set => Set(ref _moveSpeedBuff, value); }
+
+    /// <summary>The workers' work and cleaning speed.</summary>
+    public float WorkSpeedBuff { get => _workSpeedBuff; set => Set(ref _workSpeedBuff, value); }
+
+    public float DrickPriceBuff { get => _drickPriceBuff; set => Set(ref _drickPriceBuff, value); }
+
+    public float PlayerMoveSpeedBuff { get => _playerMoveSpeedBuff; set => Set(ref _playerMoveSpeedBuff, value); }
+
+    /// <summary>The player's cooking and grilling speed.</summary>
+    public float PlayerWorkerSpeedBuff { get => _playerWorkerSpeedBuff; set => Set(ref _playerWorkerSpeedBuff, value); }
+
+    public float PlayerCleanSpeedBuff { get => _playerCleanSpeedBuff; set => Set(ref _playerCleanSpeedBuff, value); }
+
+    /// <summary>
+    /// The workers' walking multiplier: the staff bonus plus the general move multiplier, so 2 at start (a sum, as
+    /// tuned). Writing sets the staff bonus.
+    /// </summary>
+    public float StaffMoveSpeedBuff { get => _staffMoveSpeedBuff + _moveSpeedBuff; set => Set(ref _staffMoveSpeedBuff, value); }
+
+    /// <summary>The amount times <see cref="MoneyBuff"/>, rounded up to a whole coin.</summary>
+    public int GetMoney(int money) => CeilProduct(money, MoneyBuff);
+
+    public int GetGold(int gold) => CeilProduct(gold, _goldBuff);
 
     /// <summary>The amount times the drink-price multiplier, rounded up.</summary>
-    public int GetDrinkMoney(int amount) => CeilProduct(amount, _drinkMoneyBuff);
-
-    public float WorkSpeedBuff() => _workSpeed;
-
-    public float PlayerWorkerSpeedBuff() => _playerWorkSpeed;
-
-    public float PlayerCleanSpeedBuff() => _playerCleanSpeed;
-
-    public float PlayerMoveSpeedBuff() => _playerMoveSpeed;
-
-    /// <summary>The workers' walking multiplier: the staff bonus plus the general move multiplier (2 at start, as tuned).</summary>
-    public float StaffMoveSpeedBuff() => _staffMoveSpeedBonus + _moveSpeed;
+    public int GetDrinkMoney(int money) => CeilProduct(money, _drickPriceBuff);
 
     // In decimal: 1.1f is 1.10000002 as a float, and 100 x 1.1 must pay 110, not 111.
     internal static int CeilProduct(int amount, float multiplier) =>
         (int)Math.Ceiling((decimal)amount * (decimal)multiplier);
 
-    private void Change(ref float field, float value)
+    private static void Set(ref float field, float value)
     {
-        if (field == value) return;
         field = value;
         GameEntry.Event.Send(EventID.RefreshBuff);
     }

@@ -58,8 +58,20 @@ public sealed class TaskManager : SceneBehaviour_Ex, ISingleton
     public static string DailyKey(string counterName) =>
         DateTime.Now.ToString("yyyy':'MM':'dd", CultureInfo.InvariantCulture) + counterName;
 
-    /// <summary>Checks up to <paramref name="count"/> unfinished tasks. Stand-in: the task list comes with the data tables.</summary>
+    /// <summary>Checks up to <paramref name="count"/> unfinished tasks. Stand-in: the progress check of a task comes with the task panels.</summary>
     public void UpdateTask(int count) { }
+
+    /// <summary>How many main tasks have been claimed.</summary>
+    public int GetCompletedTaskCount()
+    {
+        var tasks = GameEntry.Data.GetAllTaskDatas();
+        int done = 0;
+        for (int i = 0; i < tasks.Count; i++)
+        {
+            if (tasks[i].IsCompleted) done++;
+        }
+        return done;
+    }
 
     public void CompleteOrderTask()
     {
@@ -111,6 +123,15 @@ public sealed class TaskManager : SceneBehaviour_Ex, ISingleton
                 DailySeafood++;
                 break;
         }
+        Send(EventID.RefreshTaskUI);
+        Send(EventID.RefreshDailyUI);
+    }
+
+    /// <summary>A takeaway delivery trip has started.</summary>
+    public void CompleteTakeawayTask()
+    {
+        TakeawayCount++;
+        DailyTakeaway++;
         Send(EventID.RefreshTaskUI);
         Send(EventID.RefreshDailyUI);
     }

@@ -139,7 +139,8 @@ public class RegistryTests
         Assert.Null(game.Entry.PendingTaskUpdate);
 
         game.Step(1, 0.02f);
-        Assert.Contains(log.TextsOf(LogLevel.Info), l => l.Contains("UILoading"));
+        // Opened, or (while the panel class does not exist yet) asked for and skipped with its name.
+        Assert.True(GameEntry.UI.GetUI("UILoading") != null || log.TextsOf(LogLevel.Info).Any(l => l.Contains("UILoading")));
         var update = game.Entry.PendingTaskUpdate;
         Assert.NotNull(update);
 

@@ -153,6 +153,25 @@ public class UserDataManagerTests
     }
 
     [Fact]
+    public void A_plain_value_stored_as_an_object_reads_back_like_the_saved_language()
+    {
+        using var game = new TestGame();
+        UserData.SetObject("Language", 3);
+        UserData.SetObject("food", FoodID.烤鱿鱼);
+        game.Reboot();
+        Assert.Equal(3, UserData.GetObject("Language", 0));
+        Assert.Equal(FoodID.烤鱿鱼, UserData.GetObject("food", FoodID.None));
+    }
+
+    [Fact]
+    public void A_list_wrapper_saved_with_a_null_list_reads_as_an_empty_list()
+    {
+        using var game = new TestGame();
+        UserData.SetString("DefaultFoods", "{\"Data\":null}");
+        Assert.Empty(UserData.GetObject("DefaultFoods", new Serialization<FoodID>()).ToList());
+    }
+
+    [Fact]
     public void A_dictionary_wrapper_round_trips_in_order()
     {
         using var game = new TestGame();
