@@ -30,6 +30,12 @@ public sealed partial class CameraMoveControl
 
     private void OnMoveCamera(CameraFocusEvent e)
     {
+        // A running tutorial may hold the camera itself: the request is done at once, without a flight.
+        if (GameEntry.Guide != null && GameEntry.Guide.IsGuideNeedControllerCamera(e))
+        {
+            e.onComplete?.Invoke();
+            return;
+        }
         if (!IsReady)
         {
             _waitingForReady.Add(e);

@@ -35,8 +35,10 @@ public sealed class GameManager : SceneBehaviour_Ex, ISingleton
     {
         LaunchCount++;
         GameEntry.UI.OpenUI("UIFadePanel", PanelLevel.PopUI);
+        GameEntry.Guide.DoGameStartGuide();
         GameEntry.Guest.StartSpawnGuest();
         GameSounds.Music(World, "bgm");
+        GameEntry.ADReward.StartADRewardCheck();
     }
 
     /// <summary>

@@ -46,6 +46,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
     /// <summary>Switches to the delivery ride.</summary>
     public void LoadBigWorld()
     {
+        GameEntry.Island?.DoTakeOrder();
         GameEntry.SDK?.SendEvent(SDKPostEventID.go_bigworld);
         Player?.SetActive(false);
         if (Rider != null)
