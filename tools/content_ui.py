@@ -66,6 +66,7 @@ UI_TEXTS = [
     ["广告未准备好", "廣告未準備好", "The ad isn't ready yet", "広告の準備ができていません", "광고가 아직 준비되지 않았어요", "Реклама ещё не готова", "El anuncio no está listo"],
     ["网络异常", "網路異常", "No network connection", "ネットワークエラー", "네트워크 오류", "Нет сети", "Sin conexión"],
     ["进入游戏", "進入遊戲", "Play", "ゲーム開始", "게임 시작", "Играть", "Jugar"],
+    ["下一页", "下一頁", "Next", "次へ", "다음", "Далее", "Siguiente"],
     ["驻唱时间", "駐唱時間", "Show time", "ライブ時間", "공연 시간", "Время выступления", "Tiempo de actuación"],
     ["剩余X次", "剩餘X次", "X left", "残りX回", "X회 남음", "Осталось: X", "Quedan X"],
     ["至少解锁两种食物后才能启动该事件", "至少解鎖兩種食物後才能啟動該事件", "Unlock at least two dishes to start this event", "料理を二つ以上解放すると始まります", "요리를 두 개 이상 해금해야 시작돼요", "Откройте хотя бы два блюда", "Desbloquea al menos dos platos"],

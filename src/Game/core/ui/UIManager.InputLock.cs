@@ -21,7 +21,7 @@ public sealed partial class UIManager
             _inputLocks.Add(panel);
         }
         var input = GameEntry.Input;
-        if (input != null && !input.IsDestroyed) input.IsEnableInput = false;
+        if (input != null && !input.IsDestroyed) input.DisableInput();
     }
 
     internal void ReleaseInputLock(UIBase panel)
@@ -31,6 +31,6 @@ public sealed partial class UIManager
         _inputLocks.Remove(panel);
         if (_inputLocks.Count > 0) return;
         var input = GameEntry.Input;
-        if (input != null && !input.IsDestroyed) input.IsEnableInput = true;
+        if (input != null && !input.IsDestroyed) input.EnableInput();
     }
 }

@@ -4,6 +4,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Pool;
 
 namespace StreetGrill.Game.Core.Util;
 
@@ -22,17 +23,19 @@ public sealed partial class Util
     /// icons burst out around <paramref name="start"/> (a point in canvas space: origin at the centre, y up) and fly,
     /// 0.05 s apart, to the counter of the panel that shows that currency. Each landing sounds and taps the
     /// vibrator; the first one also sends the kind's refresh event, so the counter moves when the coins arrive.
-    /// When the counter's panel is not open the icons are skipped and the event is sent at once.
+    /// The icons come from the kind's pool ("uimoneyitem", ...) and go back to it when they land. When the
+    /// counter's panel is not open the icons are skipped and the event is sent at once.
     /// </summary>
     public void DoRewardAnim(RewardAnimType kind, Vector3 start, Action? onReach = null, int count = 1)
     {
         var spec = RewardSpec.Of(kind);
         var ui = GameEntry.UI;
+        var pools = GameEntry.Pool;
         var panel = ui?.GetUI(spec.Panel);
         var destination = panel?.RewardAnimTarget(kind);
         onReach?.Invoke();
         if (count <= 0) return;
-        if (ui == null || destination == null)
+        if (ui == null || destination == null || pools == null || pools.IsDestroyed)
         {
             Log.Warning("Reward fly-in " + kind + ": <color=red>" + spec.Panel + "</color> is not open; the counter refreshes without icons.");
             SendRewardEvent(spec.Event);
@@ -43,12 +46,13 @@ public sealed partial class Util
         int icons = Math.Min(count, MaxRewardIcons);
         for (int i = 0; i < icons; i++)
         {
-            var icon = MakeRewardIcon(world, spec, root);
+            var icon = TakeRewardIcon(world, pools, spec, root);
+            if (icon == null) break;
             var t = icon.Transform;
             t.LocalPosition = start;
             var burst = start + new Vector3(world.Random.Range(-2f, 2f), world.Random.Range(-2f, 2f), 0f) * RewardSpreadScale;
             t.DoLocalMove(burst, 0.5f).SetEase(Ease.OutQuart);
-            var flight = new RewardFlight(this, icon, destination, spec, first: i == 0);
+            var flight = new RewardFlight(this, pools, icon, destination, spec, first: i == 0);
             TweenSystem.Of(world).DelayedCall(0.5f + 0.05f * i, flight.Fly).SetTarget(t);
         }
     }
@@ -66,18 +70,22 @@ public sealed partial class Util
         if (bus != null && !bus.IsDestroyed) bus.Send(id);
     }
 
-    // The pool of the kind when it exists as a template; otherwise a plain icon image of the kind.
-    private static GameObject MakeRewardIcon(World world, RewardSpec spec, Transform root)
+    // Taken from the kind's pool; a game without its own icon template gets a plain image of the kind's sprite.
+    private static GameObject? TakeRewardIcon(World world, PoolManager pools, RewardSpec spec, Transform root)
     {
-        GameObject go;
-        if (world.Templates.Has(spec.Pool))
+        if (!world.Templates.Has(spec.Pool))
         {
-            go = world.Templates.Instantiate(spec.Pool, root) ?? new GameObject(world, spec.Pool, root);
+            string sprite = spec.Sprite;
+            world.Templates.Register(spec.Pool, w =>
+            {
+                var made = new GameObject(w, spec.Pool);
+                made.AddComponent<UIImage>().SpriteName = sprite;
+                made.AddComponent<PoolObj>();
+                return made;
+            });
         }
-        else
-        {
-            go = new GameObject(world, spec.Pool, root);
-        }
+        var go = pools.CreateObj(spec.Pool, root);
+        if (go == null) return null;
         var image = go.GetComponent<UIImage>() ?? go.AddComponent<UIImage>();
         if (image.Sprite == null) image.SpriteName = spec.Sprite;
         image.RaycastTarget = false;
@@ -98,14 +106,16 @@ public sealed partial class Util
     private sealed class RewardFlight
     {
         private readonly Util _util;
+        private readonly PoolManager _pools;
         private readonly GameObject _icon;
         private readonly Transform _destination;
         private readonly RewardSpec _spec;
         private readonly bool _first;
 
-        public RewardFlight(Util util, GameObject icon, Transform destination, RewardSpec spec, bool first)
+        public RewardFlight(Util util, PoolManager pools, GameObject icon, Transform destination, RewardSpec spec, bool first)
         {
             _util = util;
+            _pools = pools;
             _icon = icon;
             _destination = destination;
             _spec = spec;
@@ -124,7 +134,7 @@ public sealed partial class Util
         {
             if (_spec.Sound != null) _util.PlaySound(_spec.Sound);
             _util.Vibrate(VibrateType.Tap);
-            GameObject.Destroy(_icon);
+            if (!_pools.IsDestroyed) _pools.Recycle(_spec.Pool, _icon);
             if (_first) _util.SendRewardEvent(_spec.Event);
         }
     }

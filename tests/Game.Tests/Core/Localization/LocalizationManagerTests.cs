@@ -123,4 +123,17 @@ public class LocalizationManagerTests
         GameEntry.Localization.ChangeLanguage(LanguageCode.Korean);
         Assert.Equal("게임 시작", GameEntry.Localization.GetValue("进入游戏"));
     }
+
+    // Keys that code sets on localised texts: a missing one would show the Chinese key in every language.
+    [Theory]
+    [InlineData(StreetGrill.Game.Core.Panels.UIStory.NextPageKey)]
+    [InlineData(StreetGrill.Game.Core.Panels.UIStory.EnterGameKey)]
+    public void Every_key_the_panels_set_is_in_the_shipped_table(string key)
+    {
+        using var game = new TestGame();
+        using var log = LogCapture.Start();
+        GameEntry.Localization.ChangeLanguage(LanguageCode.Russian);
+        Assert.NotEqual(key, GameEntry.Localization.GetValue(key));
+        Assert.Empty(log.TextsOf(LogLevel.Error));
+    }
 }

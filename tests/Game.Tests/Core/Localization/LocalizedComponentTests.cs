@@ -92,4 +92,23 @@ public class LocalizedComponentTests
         Assert.Equal((128, 0, 255, 64), (c.R, c.G, c.B, c.A));
         Assert.Equal(0.3f, text.Text.OutlineWidth);
     }
+
+    [Fact]
+    public void Without_the_localisation_service_a_started_component_keeps_the_scene_text_and_never_registers()
+    {
+        var world = new World(3);
+        world.MakeCurrent();
+        Assert.Null(GameEntry.Localization);
+        var text = new GameObject(world, "text").AddComponent<LocalizationText>();
+        text.Key = "你好";
+        text.Text.Text = "scene text";
+        world.Step(1f / 60f);
+
+        Assert.Equal("scene text", text.Text.Text);
+        Assert.False(text.m_isRegister);
+        text.OnLocalize();
+        Assert.Equal("scene text", text.Text.Text);
+        GameObject.Destroy(text.GameObject);
+        world.Step(1f / 60f);
+    }
 }

@@ -84,6 +84,27 @@ public class RewardAnimTests
     }
 
     [Fact]
+    public void Landed_icons_go_back_to_their_pool_and_the_next_fly_in_reuses_them()
+    {
+        using var game = new TestGame();
+        GameEntry.UI.OpenUI<UIMain>(PanelLevel.Common);
+        _ = new Probe(game);
+
+        GameEntry.Util.DoRewardAnim(RewardAnimType.Money, Vector3.Zero, null, 4);
+        var pool = GameEntry.Pool.m_Pools["uimoneyitem"];
+        Assert.Equal(4, pool.CountAll);
+        game.Step(120, 1f / 60f);
+        Assert.Equal(4, pool.CountInactive);
+        Assert.All(GameEntry.Pool.m_RecycleNodes["uimoneyitem"].Children, c => Assert.False(c.GameObject.ActiveSelf));
+
+        GameEntry.Util.DoRewardAnim(RewardAnimType.Money, Vector3.Zero, null, 6);
+        Assert.Equal(6, pool.CountAll);
+        Assert.Equal(0, pool.CountInactive);
+        game.Step(120, 1f / 60f);
+        Assert.Equal(6, pool.CountInactive);
+    }
+
+    [Fact]
     public void A_good_review_flies_smaller_icons_silently_and_sends_RefreshGoodCount()
     {
         using var game = new TestGame();
