@@ -109,12 +109,15 @@ public sealed class PoolManager : SceneBehaviour_Ex, ISingleton
         return obj;
     }
 
+    // Pushed only once it is inactive and parked: what its own disabling code takes from this pool must not be itself.
+    // Whatever recycled it meanwhile (from that same code) has parked it already, and this one then backs off.
     private static bool Park(PoolObjPool pool, Transform node, PoolObj obj)
     {
-        if (!pool.Release(obj)) return false;
+        if (obj.IsInPool) return false;
         obj.GameObject.SetActive(false);
+        if (obj.IsDestroyed) return false;
         obj.Transform.SetParent(node, false);
-        return true;
+        return pool.Release(obj);
     }
 
     private PoolObj? Build(string name)

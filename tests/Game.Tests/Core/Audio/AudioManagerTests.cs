@@ -127,6 +127,32 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void The_same_sound_started_again_on_one_object_overlaps_the_first_instead_of_restarting_it()
+    {
+        using var game = new TestGame();
+        Player(game, new Vector3(1, 0, 0));
+        var stove = Stove(game);
+        var audio = GameEntry.Audio;
+
+        audio.Play3DSound(stove, Short, 1);     // ends at 1.2 s
+        game.Step(5, Dt);
+        audio.Play3DSound(stove, Short, 1);     // ends at 1.7 s
+        game.Step(1, Dt);
+        Assert.Equal(2, Backend.AliveCount);
+        Assert.Equal(2, audio.Playing3DCount(stove));
+
+        game.Step(8, Dt);                       // 1.4 s: only the first has ended
+        Assert.Equal(1, Backend.AliveCount);
+        Assert.Equal(1, audio.Playing3DCount(stove));
+        Assert.False(stove.GetComponent<AudioSource>()!.IsDestroyed);
+
+        game.Step(6, Dt);
+        Assert.Equal(0, Backend.AliveCount);
+        Assert.Equal(0, audio.Playing3DCount(stove));
+        Assert.False(audio._dic3DSources.ContainsKey(stove));
+    }
+
+    [Fact]
     public void A_far_sound_stays_silent_beside_a_near_one_on_the_same_object()
     {
         using var game = new TestGame();

@@ -167,6 +167,46 @@ public class PoolManagerTests
         Assert.NotSame(first, second);
     }
 
+    /// <summary>Takes (or gives back) from its own pool while its object is being switched off.</summary>
+    private sealed class OnDisableHook : Component
+    {
+        public Action? Run;
+
+        protected override void OnDisable() => Run?.Invoke();
+    }
+
+    [Fact]
+    public void What_an_object_takes_or_gives_back_while_it_is_switched_off_never_puts_it_in_two_places()
+    {
+        using var game = new TestGame();
+        PoolFixture.RegisterCoin(game.World);
+        var pool = GameEntry.Pool;
+
+        // A leftover effect that spawns its successor from the same pool as it goes away.
+        var coin = pool.CreateObj<Coin>("coin")!;
+        GameObject? successor = null;
+        var hook = coin.GameObject.AddComponent<OnDisableHook>();
+        hook.Run = () => { hook.Run = null; successor = pool.CreateObj("coin"); };
+        pool.Recycle("coin", coin.GameObject);
+        Assert.NotNull(successor);
+        Assert.NotSame(coin.GameObject, successor);
+        Assert.True(successor!.ActiveSelf);
+        Assert.True(coin.IsInPool);
+        Assert.False(coin.GameObject.ActiveSelf);
+        Assert.Same(coin, pool.CreateObj<Coin>("coin"));
+
+        // Its own switching-off code recycles it as well: parked once, reset once.
+        var other = pool.CreateObj<Coin>("coin")!;
+        var selfHook = other.GameObject.AddComponent<OnDisableHook>();
+        selfHook.Run = () => { selfHook.Run = null; other.RecycleSelf(false); };
+        int recycles = other.Recycles;
+        pool.Recycle("coin", other.GameObject);
+        Assert.True(other.IsInPool);
+        Assert.Equal(recycles + 1, other.Recycles);
+        Assert.Same(other, pool.CreateObj<Coin>("coin"));
+        Assert.NotSame(other, pool.CreateObj<Coin>("coin"));
+    }
+
     [Fact]
     public void A_stale_recycle_timer_does_not_take_the_object_from_its_next_holder()
     {

@@ -37,6 +37,27 @@ public class CameraHelperTests
         Assert.Equal(0f, local.Z);
     }
 
+    // The canvas position has its origin at the bottom left, the local point at the centre: both must agree on
+    // where a point is, and up in the world must be up on the canvas.
+    [Theory]
+    [InlineData(2f, 3f, 1, 1)]
+    [InlineData(-2f, 3f, -1, 1)]
+    [InlineData(2f, -3f, 1, -1)]
+    [InlineData(-1f, -1f, -1, -1)]
+    public void Off_centre_points_land_in_the_same_quarter_of_the_canvas_in_both_forms(float x, float y, int signX, int signY)
+    {
+        var (camera, canvas) = Setup();
+        var point = new Vector3(x, y, 10);
+
+        var fromCorner = CameraHelper.GetUIPositon(point, camera, canvas);
+        var local = CameraHelper.WorldPointToUILocalPoint(point, camera, canvas);
+
+        Assert.Equal(signX, Math.Sign(local.X));
+        Assert.Equal(signY, Math.Sign(local.Y));
+        Assert.Equal(local.X, fromCorner.X - canvas.Size.X / 2f, 2);
+        Assert.Equal(local.Y, fromCorner.Y - canvas.Size.Y / 2f, 2);
+    }
+
     [Theory]
     [InlineData(0f, 0f, -540f, 960f)]     // top left of the window
     [InlineData(540f, 960f, 540f, -960f)] // bottom right
