@@ -803,6 +803,9 @@ def main():
         paid_levels.append(level_at(sum(earned_exp(t) for t in tasks[:gate])))
     steps = priced_plan(paid_levels)
     assert build_tasks(steps)[0] == tasks  # the chain does not depend on the prices
+    hours = sum(s["price"] / s["rate"] for s in steps if not (s["item"][0] == "room" and s["item"][1] in GOLD_ROOMS)) / 60
+    # the whole plan should take an evening or two of play, not minutes and not weeks
+    assert 5 <= hours <= 10, f"the plan takes {hours:.1f} h of takings; tune WAIT_FIRST/WAIT_LAST or INCOME"
     tables = {
         "Room": build_rooms(steps, gate_of),
         "Equipment": build_equipment(),
@@ -836,7 +839,7 @@ def main():
     for room in SEQUENCE_ROOMS:
         entries = [dict({"ID": f"{room}_{i}"}, **entry) for i, entry in enumerate(plan[room], start=1)]
         write("Unlock/" + room, entries)
-    print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks")
+    print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks; about {hours:.1f} h of takings buy the plan")
     if "--schedule" in sys.argv:
         minutes = 0.0
         for s in steps:
