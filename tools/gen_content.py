@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the game's data tables to content/JsonData/*.json and the localisation table.
 
-The balance lives here as a few tunable rules (see STAGES, price_of, staff_prices, level_exp)
+The balance lives here as a few tunable rules (see STAGES, INCOME, priced_plan, staff_prices, level_exp)
 over one ordered purchase plan (PLAN): the order in which a player opens rooms, stations,
 dishes and staff. The plan also drives the main-task chain, so a task never asks for
 something the player cannot reach yet, and the rooms' unlock sequences
@@ -49,20 +49,44 @@ def f32(x):
 
 
 # --------------------------------------------------------------------------------------
-# The purchase plan. Stages: (name, first price, last price, player level at start, at end).
+# The purchase plan. Stages: player level at the stage's start and at its end.
 STAGES = {
-    "stall": (30, 3_000, 1, 3),
-    "dine": (4_000, 200_000, 3, 10),
-    "roast": (240_000, 2_000_000, 10, 16),
-    "foil": (2_400_000, 16_000_000, 16, 23),
-    "sea": (20_000_000, 120_000_000, 23, 32),
+    "stall": (1, 3),
+    "dine": (3, 10),
+    "roast": (10, 16),
+    "foil": (16, 23),
+    "sea": (23, 32),
 }
 # Sale prices of the dish table are doubled so that even the cheapest dish gains a whole coin
-# per level (10 % of 10); the stage prices above are scaled to match.
+# per level (10 % of 10).
 SELL_SCALE = 2
 # Rooms cost more than one step inside them; dishes slightly less.
 KIND_FACTOR = {"room": 2.5, "eq": 1.0, "food": 0.8}
 GOLD_ROOMS = {"小游戏烤架": 30, "驻唱间": 800}
+
+# Pacing. A step's price is what the restaurant earns in a few minutes at the moment the step
+# comes up: the estimated income per minute (INCOME) times a waiting time that grows from
+# WAIT_FIRST to WAIT_LAST minutes along the plan, so the whole plan takes several hours of play
+# whatever the prices of the dishes and the money multiplier of the player's level.
+# Orders per minute of one serving place with its guests coming and going, and the family it serves.
+INCOME = {
+    "点单台": (4.0, "K"), "打印机": (1.5, "K"), "二人桌": (2.0, "K"), "四人桌": (3.0, "K"),
+    "硬菜包厢": (1.0, "B"), "锡纸包厢": (2.0, "T"), "海产包厢": (2.0, "S"), "海产两人桌": (1.5, "S"),
+    "海产四人桌": (2.5, "S"), "海产十人桌": (5.0, "S"),
+}
+# Side trips paid at a fixed price (GameConfig): visits per minute of one place, and its price.
+SIDE_INCOME = {
+    "饮料机": (1.0, 30), "啤酒机": (0.5, 500), "鸡尾酒架": (0.5, 500), "外卫生间隔间": (0.5, 50),
+    "内卫生间隔间": (0.5, 120), "海产钓鱼竿": (0.5, 100), "海产躺椅": (0.5, 100),
+}
+# Dishes are upgraded along the way; on average they sell this much above their level-1 price.
+DISH_LEVEL_FACTOR = 1.25
+WAIT_FIRST, WAIT_LAST = 0.4, 6.0
+
+
+def money_buff(level):
+    # the money multiplier's level share: half a point per level above the first
+    return 1 + 0.5 * (level - 1)
 
 
 def R(room, contains=()):
@@ -155,25 +179,66 @@ def round_price(p):
     return int(round(p / mag) * mag)
 
 
-def priced_plan():
-    """Flattens the plan into steps with their stage, money price and player level estimate."""
-    steps = []
+def income_per_minute(places, foods, level):
+    """Estimated money per minute of a restaurant with these serving places and open dishes."""
+    sells = {}
+    for food in foods:
+        row = FOOD_BY_NAME[food]
+        sells.setdefault(row[2], []).append(row[4] * SELL_SCALE)
+    total = 0.0
+    for place, count in places.items():
+        if place in INCOME:
+            per_minute, family = INCOME[place]
+            menu = sells.get(family) or sells.get("K")
+            total += count * per_minute * sum(menu) / len(menu) * DISH_LEVEL_FACTOR
+        elif place in SIDE_INCOME:
+            per_minute, price = SIDE_INCOME[place]
+            total += count * per_minute * price
+    return total * money_buff(level)
+
+
+def priced_plan(paid_levels=None):
+    """Flattens the plan into steps with their stage, money price, player level estimate and income.
+    paid_levels: the player's level at each step as the task chain's experience gives it; until it
+    is known the stage levels stand in."""
+    flat = []
     for stage, items in PLAN:
-        first, last, lv0, lv1 = STAGES[stage]
-        priced = [it for it in items if it[0] != "staff"]
-        n = max(1, len(priced) - 1)
-        k = 0
+        lv0, lv1 = STAGES[stage]
         for pos, it in enumerate(items):
             t = pos / max(1, len(items) - 1)
-            level = lv0 + (lv1 - lv0) * t
-            price = 0
-            if it[0] != "staff":
-                base = first * (last / first) ** (k / n)
-                price = round_price(base * KIND_FACTOR[it[0]])
-                k += 1
-            if it[0] == "room" and it[1] in GOLD_ROOMS:
-                price = GOLD_ROOMS[it[1]]
-            steps.append(dict(stage=stage, item=it, price=price, level=level))
+            flat.append((stage, it, lv0 + (lv1 - lv0) * t))
+    priced_total = sum(1 for _, it, _ in flat if it[0] != "staff")
+    places = dict(INITIAL_EQUIPMENT)
+    foods = ["烤香肠"]
+    steps = []
+    k = 0
+    best_rate = 0.0
+    for index, (stage, it, level) in enumerate(flat):
+        paid_level = paid_levels[index] if paid_levels else level
+        # a cheaper dish joining the menu does not make the next purchase cheaper
+        best_rate = max(best_rate, income_per_minute(places, foods, paid_level))
+        price = 0
+        if it[0] != "staff":
+            t = k / max(1, priced_total - 1)
+            wait = WAIT_FIRST + (WAIT_LAST - WAIT_FIRST) * t ** 1.5
+            price = round_price(best_rate * wait * KIND_FACTOR[it[0]])
+            k += 1
+        if it[0] == "room" and it[1] in GOLD_ROOMS:
+            price = GOLD_ROOMS[it[1]]
+        steps.append(dict(stage=stage, item=it, price=price, level=level, rate=best_rate))
+        # what the step opens earns from the next step on
+        if it[0] == "room":
+            for eq, count in it[2]:
+                places[eq] = places.get(eq, 0) + count
+        elif it[0] == "eq":
+            places[it[1]] = places.get(it[1], 0) + 1
+            for food, source in AUTO_FOODS.items():
+                if source == it[1] and food not in foods:
+                    foods.append(food)
+        elif it[0] == "food":
+            foods.append(it[1])
+        if it[0] == "room" and AUTO_FOODS.get("汽水") == it[1] and "汽水" not in foods:
+            foods.append("汽水")
     return steps
 
 
@@ -730,6 +795,17 @@ def main():
     EXP_SCALE = 1.0
     EXP_SCALE = total / sum(level_exp(n) for n in range(2, TARGET_LEVEL + 1))
     tasks, gate_of = build_tasks(steps)
+    # price each step with the money multiplier of the level the chain has brought the player to
+    paid_levels = []
+    for index, s in enumerate(steps):
+        it = s["item"]
+        gate = gate_of[(it[0], it[1], index)]
+        paid_levels.append(level_at(sum(earned_exp(t) for t in tasks[:gate])))
+    steps = priced_plan(paid_levels)
+    assert build_tasks(steps)[0] == tasks  # the chain does not depend on the prices
+    hours = sum(s["price"] / s["rate"] for s in steps if not (s["item"][0] == "room" and s["item"][1] in GOLD_ROOMS)) / 60
+    # the whole plan should take an evening or two of play, not minutes and not weeks
+    assert 5 <= hours <= 10, f"the plan takes {hours:.1f} h of takings; tune WAIT_FIRST/WAIT_LAST or INCOME"
     tables = {
         "Room": build_rooms(steps, gate_of),
         "Equipment": build_equipment(),
@@ -763,11 +839,14 @@ def main():
     for room in SEQUENCE_ROOMS:
         entries = [dict({"ID": f"{room}_{i}"}, **entry) for i, entry in enumerate(plan[room], start=1)]
         write("Unlock/" + room, entries)
-    print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks")
+    print(f"wrote {len(tables)} tables, {len(LOC)} localisation rows, {len(tasks)} tasks; about {hours:.1f} h of takings buy the plan")
     if "--schedule" in sys.argv:
+        minutes = 0.0
         for s in steps:
             it = s["item"]
-            print(f"{s['stage']:6} {it[0]:5} {it[1]:10} {s['price']:>12,}")
+            if not (it[0] == "room" and it[1] in GOLD_ROOMS):
+                minutes += s["price"] / s["rate"]
+            print(f"{s['stage']:6} {it[0]:5} {it[1]:10} {s['price']:>12,}  {s['rate']:>10,.0f}/min  {minutes / 60:5.2f} h")
         print("exp scale", round(EXP_SCALE, 3), [level_exp(n) for n in (2, 3, 5, 10, 20, 30, 40, 50)])
         for t in tasks:
             if t["Type"] in (1, 30, 26):

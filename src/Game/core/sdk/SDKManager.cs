@@ -55,7 +55,7 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
             result?.Invoke(true);
             return;
         }
-        if (!Settings.NetworkReachable)
+        if (!IsNetworkReachable)
         {
             ShowTips("网络异常");
             Log.Info("没网络,无法播放激励广告");
@@ -64,6 +64,9 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
         }
         _sdk.ShowRewardAds(type, Once(result));
     }
+
+    // The device's own check first; the stand-in's setting can take the network away as well.
+    private bool IsNetworkReachable => (GameEntry.Util?.IsNetworkReachability ?? true) && Settings.NetworkReachable;
 
     /// <summary>An interstitial request: the first <see cref="FreeFullAds"/> on a device show nothing.</summary>
     public void ShowFullAds()

@@ -46,12 +46,15 @@ public class SDKManagerTests
         Assert.Contains("请求播放激励广告<color=yellow>JL_Slot</color>", log.TextsOf(LogLevel.Info));
     }
 
-    [Fact]
-    public void Without_network_a_rewarded_ad_fails_at_once()
+    [Theory]
+    [InlineData(true)] // the device reports no network
+    [InlineData(false)] // the stand-in's setting takes it away
+    public void Without_network_a_rewarded_ad_fails_at_once(bool deviceOffline)
     {
         using var game = new TestGame();
         var sdk = GameEntry.SDK;
-        sdk.Settings.NetworkReachable = false;
+        if (deviceOffline) GameEntry.Util.Reachability = StreetGrill.Game.Core.Util.NetworkReachability.NotReachable;
+        else sdk.Settings.NetworkReachable = false;
         using var log = LogCapture.Start();
         var answers = new List<bool>();
         sdk.ShowRewardAds(AdsType.JL_Daily, answers.Add);
