@@ -30,30 +30,35 @@ public sealed partial class CameraMoveControl
 
     private void OnMoveCamera(CameraFocusEvent e)
     {
+        if (!IsReady)
+        {
+            _waitingForReady.Add(e);
+            return;
+        }
+        Accept(e);
+    }
+
+    private void FlushWaitingForReady()
+    {
+        if (_waitingForReady.Count == 0) return;
+        // Taken one by one, as if sent now in their original order: the tutorials are asked as they stand now.
+        while (_waitingForReady.Count > 0 && IsReady)
+        {
+            var e = _waitingForReady[0];
+            _waitingForReady.RemoveAt(0);
+            Accept(e);
+        }
+    }
+
+    private void Accept(CameraFocusEvent e)
+    {
         // A running tutorial may hold the camera itself: the request is done at once, without a flight.
         if (GameEntry.Guide != null && GameEntry.Guide.IsGuideNeedControllerCamera(e))
         {
             e.onComplete?.Invoke();
             return;
         }
-        if (!IsReady)
-        {
-            _waitingForReady.Add(e);
-            return;
-        }
         Enqueue(e);
-    }
-
-    private void FlushWaitingForReady()
-    {
-        if (_waitingForReady.Count == 0) return;
-        // Queued one by one, as if sent now in their original order.
-        while (_waitingForReady.Count > 0 && IsReady)
-        {
-            var e = _waitingForReady[0];
-            _waitingForReady.RemoveAt(0);
-            Enqueue(e);
-        }
     }
 
     private void Enqueue(CameraFocusEvent e)

@@ -17,6 +17,9 @@ public static class PlayerTemplates
     public const string Rider = "playerdelivery";
     public const int PlayerLayer = 6;
 
+    /// <summary>Seconds of one walking loop (two steps) at the base speed.</summary>
+    public const float WalkLoopSeconds = 0.36f;
+
     private static readonly Color Apron = new(250, 250, 245, 255);
     private static readonly Color Skin = new(255, 214, 178, 255);
     private static readonly Color Hat = new(220, 50, 40, 255);
@@ -73,7 +76,9 @@ public static class PlayerTemplates
         var c = new AnimatorController("player").AddFloat("WalkFloat");
         var layer = c.AddLayer("Base Layer");
         var idle = layer.AddState("Idle", new AnimationClip("An_idle", 2f, true), PoseMotion.Idle);
-        var walk = layer.AddState("Walk", new AnimationClip("An_walk", 0.7f, true), PoseMotion.Walk);
+        // The cook covers 3 units a second on short legs: a brisk jog whose stride (about 1 unit a loop) keeps the
+        // feet from sliding over the floor at that speed.
+        var walk = layer.AddState("Walk", new AnimationClip("An_walk", WalkLoopSeconds, true), PoseMotion.Run);
         idle.AddTransition(walk, 0.12f).When("WalkFloat", AnimatorConditionMode.Greater, 0.1f);
         walk.AddTransition(idle, 0.12f).When("WalkFloat", AnimatorConditionMode.Less, 0.1f);
         return c;

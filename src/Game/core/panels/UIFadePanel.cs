@@ -10,7 +10,8 @@ namespace StreetGrill.Game.Core.Panels;
 /// <summary>
 /// The full-screen fade around scene changes. Opened once when play starts and open until the game ends, idle at
 /// alpha 0; <c>UIFadeIn</c> darkens the screen, <c>UIFadeOut</c> clears it, each with an optional completion action
-/// as the payload's first item. While a fade runs a mask swallows every touch.
+/// as the payload's first item. While a fade runs a mask swallows every touch. Opening it clears the screen from black
+/// once, so that play fades in.
 /// </summary>
 public sealed class UIFadePanel : UIBase<UIFadePanelData>
 {
@@ -30,6 +31,13 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
     }
 
     protected override void OnInit(UIPanelData? data) => FadeImage.Alpha = 0f;
+
+    // Play starts when this opens: the restaurant comes up out of black rather than cutting in after the story.
+    protected override void OnOpen(UIPanelData? data)
+    {
+        FadeImage.Alpha = 1f;
+        FadeOut(null);
+    }
 
     protected override List<EventID> RegisterEvent() => new() { EventID.UIFadeIn, EventID.UIFadeOut };
 

@@ -165,6 +165,40 @@ public class CameraFocusTests
         Assert.Equal(Vector3.One, b.Transform.LocalScale);
     }
 
+    // A table tutorial keeps zone reveals for itself; a request that waited for the rig asks it when the rig is ready.
+    [Theory]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, false)]
+    public void A_tutorial_holding_the_camera_completes_the_request_without_a_flight(bool ready, bool tutorialAtSend, bool tutorialWhenReady, bool flies)
+    {
+        using var rig = new Rig(ready);
+        var zone = rig.Thing("zone", 25f, 5f);
+        if (tutorialAtSend) GameEntry.Guide.StartGuide("Guide07");
+        rig.Send(zone, CameraFocusPriority.Zone);
+        if (!ready)
+        {
+            Assert.Empty(rig.Done);
+            if (tutorialAtSend && !tutorialWhenReady) GameEntry.Guide.GuideClear("Guide07");
+            if (!tutorialAtSend && tutorialWhenReady) GameEntry.Guide.StartGuide("Guide07");
+            CameraMoveControl.IsReady = true;
+        }
+        rig.Game.Step();
+        Assert.Equal(flies, CameraMoveControl.IsCameraFocus);
+        if (!flies)
+        {
+            Assert.Equal(new[] { "zone" }, rig.Done);
+            Assert.Empty(rig.Control.FocusQueue);
+            Assert.True(GameEntry.Input.IsEnableInput);
+            Assert.True(rig.Horizontal(rig.Control.Transform.Position, rig.Home) < 0.01f);
+            return;
+        }
+        rig.Game.Seconds(0.7f);
+        Assert.Equal(new[] { "zone" }, rig.Done);
+        Assert.True(rig.Horizontal(rig.Control.Transform.Position, rig.Over(zone)) < 0.01f);
+    }
+
     [Fact]
     public void A_request_arriving_on_the_way_home_is_shown_before_the_camera_settles()
     {

@@ -38,15 +38,28 @@ internal sealed class RestaurantGame : IDisposable
 
     public GameObject Player => GameEntry.SceneLoader.Player!;
 
-    /// <summary>Steps until play has started (the loading bar is full and the game launched).</summary>
+    /// <summary>
+    /// Steps until play has started: the loading bar is full, the game launched and the screen has cleared from black
+    /// (touches are swallowed until then).
+    /// </summary>
     public void RunToPlay(Action? eachFrame = null)
     {
-        for (int i = 0; i < 60 * 10 && GameEntry.GM.LaunchCount == 0; i++)
+        for (int i = 0; i < 60 * 10 && !Playing; i++)
         {
             World.Step(1f / 60f);
             eachFrame?.Invoke();
         }
-        if (GameEntry.GM.LaunchCount == 0) throw new InvalidOperationException("The game did not start within 10 s.");
+        if (!Playing) throw new InvalidOperationException("The game did not start within 10 s.");
+    }
+
+    private static bool Playing
+    {
+        get
+        {
+            if (GameEntry.GM.LaunchCount == 0) return false;
+            var fade = GameEntry.UI.GetUI<UIFadePanel>();
+            return fade == null || !fade.RaycastMask.GameObject.ActiveSelf;
+        }
     }
 
     public void Step(int frames = 1, Action? eachFrame = null)

@@ -113,7 +113,7 @@ public class StoryAndFadeTests
     }
 
     [Fact]
-    public void The_fade_panel_stays_idle_at_zero_darkens_on_fade_in_clears_on_fade_out_and_runs_the_completions()
+    public void The_fade_panel_brings_play_in_from_black_then_idles_at_zero_darkens_on_fade_in_and_clears_on_fade_out()
     {
         var (f, _) = Booted();
         using var __ = f;
@@ -121,6 +121,11 @@ public class StoryAndFadeTests
         f.Step();
         f.Seconds(3.1f);
         var fade = f.Panel<UIFadePanel>()!;
+        // Opened by the launch: the screen starts dark and clears over 1 s, swallowing touches meanwhile.
+        Assert.InRange(fade.FadeImage.Alpha, 0.5f, 1f);
+        Assert.True(fade.RaycastMask.GameObject.ActiveSelf);
+        Assert.True(GameEntry.Input.IsEnableInput);
+        f.Seconds(1.05f);
         Assert.Equal(0f, fade.FadeImage.Alpha);
         Assert.False(fade.RaycastMask.GameObject.ActiveSelf);
         Assert.True(GameEntry.Input.IsEnableInput);
@@ -150,7 +155,7 @@ public class StoryAndFadeTests
         using var __ = f;
         GameEntry.UserData.SetBool(UILoading.OpenCGKey, true);
         f.Step();
-        f.Seconds(3.1f);
+        f.Seconds(3.1f + 1.05f);
         GameEntry.Input.DisableInput();
         GameEntry.Event.Send(EventID.UIFadeOut, "not an action", 3);
         f.Seconds(1.05f);
