@@ -16,5 +16,13 @@ internal static class Boot
         GameLauncher.Start(world, boot, w => SceneBuilder.Build(w, new EngineDataFolder(boot.ContentDirectory)));
     }
 
-    public static void Stop() => GameLauncher.Stop();
+    /// <summary>A desktop window losing focus is what a phone calls going to the background.</summary>
+    public static void FocusChanged(bool focused) => GameEntry.SDK?.OnApplicationPause(!focused);
+
+    /// <summary>Ends the game; closing the window counts as leaving the app for the analytics.</summary>
+    public static void Stop(bool leavingWindow)
+    {
+        if (leavingWindow && GameBoot.IsBooted) GameEntry.SDK?.OnApplicationPause(true);
+        GameLauncher.Stop();
+    }
 }

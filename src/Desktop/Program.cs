@@ -55,7 +55,7 @@ public static class Program
             }
             finally
             {
-                Boot.Stop();
+                Boot.Stop(leavingWindow: false);
             }
             return 0;
         }
@@ -64,13 +64,14 @@ public static class Program
         window.Open();
         window.Attach(world);
         Boot.Start(world, options, dataDir);
+        window.FocusChanged += Boot.FocusChanged;
         try
         {
             window.Run(world, options.Frames ?? 0, options.ScreenshotPath);
         }
         finally
         {
-            Boot.Stop();
+            Boot.Stop(leavingWindow: true);
         }
         if (window.LastScreenshot != null) Console.WriteLine($"Screenshot saved to {window.LastScreenshot}");
         return 0;

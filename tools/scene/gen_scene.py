@@ -649,8 +649,8 @@ def take_points():
 
 
 def cam_group(path, name, ref_x, ref_z):
-    # 50 degrees down, 13 m from the player, behind it (south).
-    dist, pitch = 16.0, 50.0
+    # 50 degrees down, 20 m from the player, behind it (south): the whole stall and its pavement in view.
+    dist, pitch = 20.0, 50.0
     h = dist * math.sin(math.radians(pitch))
     back = dist * math.cos(math.radians(pitch))
     return {

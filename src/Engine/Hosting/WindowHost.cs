@@ -82,6 +82,10 @@ public sealed class WindowHost : IDisposable
     /// before building the scene so components can read input and screen size in Awake.
     /// </summary>
     private World? _audioWorld;
+    private bool? _focused;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus; not for the first state seen.</summary>
+    public event Action<bool>? FocusChanged;
 
     public void Attach(World world)
     {
@@ -121,6 +125,7 @@ public sealed class WindowHost : IDisposable
             float dt = (float)Math.Clamp(now - last, 0.0, _options.MaxFrameDelta);
             last = now;
             _awake?.Tick(now);
+            NoticeFocus();
             registry.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!closing)
             {
@@ -134,6 +139,15 @@ public sealed class WindowHost : IDisposable
             if (final) break;
         }
         return stepped;
+    }
+
+    private void NoticeFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (_focused == focused) return;
+        bool first = _focused == null;
+        _focused = focused;
+        if (!first) FocusChanged?.Invoke(focused);
     }
 
     /// <summary>Draws one frame of <paramref name="world"/> without stepping it.</summary>
