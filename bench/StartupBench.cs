@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Input;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
@@ -21,6 +22,20 @@ public static class StartupBench
     {
         const int launches = 6;
         var times = new List<double>();
+        Log.ConsoleEnabled = false; // start-up prints the configuration files
+        try
+        {
+            RunLaunches(launches, times);
+        }
+        finally
+        {
+            Log.ConsoleEnabled = true;
+        }
+        Report(times);
+    }
+
+    private static void RunLaunches(int launches, List<double> times)
+    {
         for (int i = 0; i < launches; i++)
         {
             var dir = Directory.CreateTempSubdirectory("streetgrill-bench-").FullName;
@@ -38,6 +53,10 @@ public static class StartupBench
                 try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
             }
         }
+    }
+
+    private static void Report(List<double> times)
+    {
         var warm = times.Skip(1).OrderBy(t => t).ToList();
         Console.WriteLine($"{"launch to the first restaurant frame (first, cold)",-60} {times[0]:F1} ms");
         Console.WriteLine($"{"launch to the first restaurant frame (median of warm)",-60} {warm[warm.Count / 2]:F1} ms");
