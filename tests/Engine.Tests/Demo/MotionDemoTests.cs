@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace StreetGrill.Engine.Tests.Demo;
 
+[Collection(WindowCollection.Name)]
 public sealed class MotionDemoTests
 {
     private readonly ITestOutputHelper _out;

@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace StreetGrill.Engine.Tests.UI;
 
+[Collection(WindowCollection.Name)]
 public sealed class UIWindowTests
 {
     private readonly ITestOutputHelper _out;
