@@ -71,7 +71,7 @@ UI_TEXTS = [
     # The start-up panels: the loading screen, its age notice, the network check and the opening story's captions.
     ["街头烧烤", "街頭燒烤", "Street Grill", "ストリートグリル", "스트리트 그릴", "Уличный гриль", "Parrilla callejera"],
     ["炭火一开，香飘十里", "炭火一開，香飄十里", "Light the coals and the smell carries for miles", "炭火をおこせば、香りは遠くまで", "숯불을 피우면 향기가 멀리멀리", "Разожги угли, и аромат разнесётся далеко", "Enciende las brasas y el aroma llegará lejos"],
-    ["适龄提示", "適齡提示", "Age rating", "対象年齢", "이용 연령", "Возраст", "Edad"],
+    ["适龄提示", "適齡提示", "Age rating", "対象年齢", "이용 연령", "Возрастной рейтинг", "Edad recomendada"],
     ["适龄提示描述",
      "本遊戲適合8歲以上玩家。\n經營一家街頭燒烤小店：接單、烤串、上菜、收錢，解鎖新的房間和員工。\n請合理安排遊戲時間，注意休息。",
      "This game is suitable for players aged 8 and over.\nRun a street barbecue stall: take orders, grill skewers, serve the dishes and collect the cash, then unlock new rooms and staff.\nPlease keep your playing time reasonable and take breaks.",
