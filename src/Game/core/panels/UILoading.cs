@@ -20,6 +20,13 @@ public sealed class UILoading : UIBase<UILoadingData>
     public const string OpenCGKey = "OpenCG";
     public const float FillSeconds = 3f;
 
+    // Localisation keys of the panel's texts.
+    public const string TitleKey = "街头烧烤";
+    public const string SubtitleKey = "炭火一开，香飘十里";
+    public const string AgeKey = "适龄提示";
+    public const string AgeNoticeKey = "适龄提示描述";
+    public const string AgeCloseKey = "知道了";
+
     /// <summary>Where the dot rides: x from 0 to this along the bar's filled edge.</summary>
     public const float BarWidth = 565f;
 
@@ -45,10 +52,10 @@ public sealed class UILoading : UIBase<UILoadingData>
         StartupLook.FullScreen(Transform, "Bg", StartupLook.Night, raycast: true);
         var glow = UIFactory.Image(Transform, "Glow", new Vector2(760f, 760f), new Vector2(0f, 260f), "ui_circle", new Color(255, 150, 60, 60));
         glow.RaycastTarget = false;
-        var title = UIFactory.Text(Transform, "txtTitle", "街头烧烤", 150f, new Vector2(1000f, 220f), new Vector2(0f, 300f), color: new Color(255, 226, 170, 255));
+        var title = StartupLook.Text(Transform, "txtTitle", TitleKey, 150f, new Vector2(900f, 220f), new Vector2(0f, 300f), new Color(255, 226, 170, 255), minSize: 60);
         title.Bold = true;
         title.OutlineWidth = 0.12f;
-        UIFactory.Text(Transform, "txtSub", "炭火一开，香飘十里", 52f, new Vector2(1000f, 90f), new Vector2(0f, 150f), color: new Color(255, 200, 150, 255));
+        StartupLook.Text(Transform, "txtSub", SubtitleKey, 52f, new Vector2(1000f, 90f), new Vector2(0f, 150f), new Color(255, 200, 150, 255));
 
         var bar = UIFactory.Image(Transform, "Bar", new Vector2(BarWidth + 40f, 70f), new Vector2(0f, -640f), "ui_rounded", new Color(20, 14, 24, 255));
         bar.RaycastTarget = false;
@@ -63,18 +70,16 @@ public sealed class UILoading : UIBase<UILoadingData>
         Dot.AnchoredPosition = new Vector2(0f, 7.5f);
         txtProgress = UIFactory.Text(Transform, "txtProgress", "0%", 48f, new Vector2(400f, 80f), new Vector2(0f, -730f), color: Color.White);
 
-        btnAge = UIFactory.Button(Transform, "btnAge", "适龄提示", new Vector2(240f, 100f), Vector2.Zero, "btn_white", 34f);
+        btnAge = StartupLook.Button(Transform, "btnAge", AgeKey, new Vector2(240f, 100f), Vector2.Zero, "btn_white", 34f);
         StartupLook.AnchorAt(btnAge.GetComponent<UIRect>()!, new Vector2(1f, 1f), new Vector2(1f, 1f)).AnchoredPosition = new Vector2(-40f, -60f);
 
         Age = StartupLook.FullScreen(Transform, "Age", new Color(0, 0, 0, 255), raycast: true);
         var ageBody = UIFactory.Panel(Age.Transform, "AgeBg", new Vector2(900f, 900f));
         AgeBg = ageBody.GetComponent<UIRect>()!;
-        var ageTitle = UIFactory.Text(AgeBg.Transform, "txtAgeTitle", "适龄提示", 60f, new Vector2(780f, 90f), new Vector2(0f, 340f), color: UIFactory.Ink);
+        var ageTitle = StartupLook.Text(AgeBg.Transform, "txtAgeTitle", AgeKey, 60f, new Vector2(780f, 90f), new Vector2(0f, 340f), UIFactory.Ink);
         ageTitle.Bold = true;
-        UIFactory.Text(AgeBg.Transform, "txtAge",
-            "本游戏适合8岁以上玩家。\n经营一家街头烧烤小店：接单、烤串、上菜、收钱，解锁新的房间和员工。\n请合理安排游戏时间，注意休息。",
-            40f, new Vector2(780f, 460f), new Vector2(0f, 40f), color: UIFactory.Ink);
-        btnSubmit = UIFactory.Button(AgeBg.Transform, "btnSubmit", "知道了", new Vector2(360f, 130f), new Vector2(0f, -320f));
+        StartupLook.Text(AgeBg.Transform, "txtAge", AgeNoticeKey, 40f, new Vector2(780f, 460f), new Vector2(0f, 40f), UIFactory.Ink);
+        btnSubmit = StartupLook.Button(AgeBg.Transform, "btnSubmit", AgeCloseKey, new Vector2(360f, 130f), new Vector2(0f, -320f));
         Age.GameObject.SetActive(false);
     }
 

@@ -11,6 +11,11 @@ public sealed class UINetCheck : UIBase<UINetCheckData>
 {
     private const float RetryWait = 3f;
 
+    // Localisation keys of the panel's texts.
+    public const string TitleKey = "网络连接失败";
+    public const string InfoKey = "请检查网络后重试";
+    public const string RetryKey = "重试";
+
     public UIImage Mask = null!;
     public UIRect Bg = null!;
     public Button btnRetry = null!;
@@ -22,10 +27,10 @@ public sealed class UINetCheck : UIBase<UINetCheckData>
         Mask = StartupLook.FullScreen(Transform, "Mask", new Color(0, 0, 0, 255), raycast: true);
         var body = UIFactory.Panel(Transform, "Bg", new Vector2(820f, 560f));
         Bg = body.GetComponent<UIRect>()!;
-        var title = UIFactory.Text(Bg.Transform, "txtTitle", "网络连接失败", 60f, new Vector2(700f, 90f), new Vector2(0f, 170f), color: UIFactory.Ink);
+        var title = StartupLook.Text(Bg.Transform, "txtTitle", TitleKey, 60f, new Vector2(700f, 90f), new Vector2(0f, 170f), UIFactory.Ink);
         title.Bold = true;
-        UIFactory.Text(Bg.Transform, "txtInfo", "请检查网络后重试", 44f, new Vector2(700f, 120f), new Vector2(0f, 40f), color: UIFactory.Ink);
-        btnRetry = UIFactory.Button(Bg.Transform, "btnRetry", "重试", new Vector2(380f, 130f), new Vector2(0f, -160f));
+        StartupLook.Text(Bg.Transform, "txtInfo", InfoKey, 44f, new Vector2(700f, 120f), new Vector2(0f, 40f), UIFactory.Ink);
+        btnRetry = StartupLook.Button(Bg.Transform, "btnRetry", RetryKey, new Vector2(380f, 130f), new Vector2(0f, -160f));
         MaskImage = Mask;
         Body = Bg.Transform;
     }

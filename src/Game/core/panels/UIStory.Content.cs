@@ -1,7 +1,6 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.UI;
-using StreetGrill.Game.Core.Localization;
 using Color = Raylib_cs.Color;
 using Transform = StreetGrill.Engine.Scene.Transform;
 
@@ -10,7 +9,7 @@ namespace StreetGrill.Game.Core.Panels;
 // The story's pictures: one page of five comic panels drawn from shapes, each with its caption.
 public sealed partial class UIStory
 {
-    /// <summary>The captions of the first page, in showing order.</summary>
+    /// <summary>The localisation keys of the first page's captions, in showing order.</summary>
     public static readonly string[] Captions =
     {
         "雨夜，老街的烧烤摊冷冷清清。",
@@ -19,6 +18,8 @@ public sealed partial class UIStory
         "穿上围裙，烤出第一串羊肉串！",
         "客人们闻香而来，开张啦！",
     };
+
+    public const string OpenShoutKey = "开张啦！";
 
     private static readonly Color Frame = new(60, 44, 36, 255);
 
@@ -40,10 +41,9 @@ public sealed partial class UIStory
 
         var nextGo = UIFactory.Button(Transform, "btnNextPage", null, new Vector2(420f, 120f), new Vector2(0f, -820f));
         btnNextPage = nextGo.GameObject.AddComponent<CanvasGroup>();
-        var label = UIFactory.Text(nextGo.Transform, "txt", "", 48f, new Vector2(400f, 100f), new Vector2(0f, 4f), color: Color.White);
+        var label = StartupLook.Text(nextGo.Transform, "txt", NextPageKey, 48f, new Vector2(400f, 100f), new Vector2(0f, 4f), Color.White);
         label.Bold = true;
         label.OutlineWidth = 0.12f;
-        label.GameObject.AddComponent<LocalizationText>();
         // The full-screen tap target lies over everything; the button above is only a picture of where to tap.
         nextGo.GetComponent<UIImage>()!.RaycastTarget = false;
         Next = StartupLook.FullScreen(Transform, "Next", new Color(0, 0, 0, 0), raycast: true).GameObject.AddComponent<Button>();
@@ -59,10 +59,7 @@ public sealed partial class UIStory
         draw(inside.Transform, size);
         var strip = UIFactory.Image(inside.Transform, "CaptionBg", new Vector2(size.X, 96f), new Vector2(0f, -size.Y * 0.5f + 48f), "ui_white", new Color(255, 244, 222, 235));
         strip.RaycastTarget = false;
-        var caption = UIFactory.Text(strip.Transform, "txt", Captions[index], 34f, new Vector2(size.X - 30f, 88f), Vector2.Zero, color: UIFactory.Ink);
-        caption.BestFit = true;
-        caption.MaxSize = 36;
-        caption.MinSize = 20;
+        StartupLook.Text(strip.Transform, "txt", Captions[index], 34f, new Vector2(size.X - 30f, 88f), Vector2.Zero, UIFactory.Ink, minSize: 18);
         return group;
     }
 
@@ -123,7 +120,7 @@ public sealed partial class UIStory
             Shape(p, "ui_rounded", new Vector2(90f, 120f), new Vector2(x, -20f), shirts[i]);
             Shape(p, "ui_circle", new Vector2(80f, 80f), new Vector2(x, 70f), new Color(255, 214, 178, 255));
         }
-        var shout = UIFactory.Text(p, "txtOpen", "开张啦！", 70f, new Vector2(400f, 100f), new Vector2(0f, 170f), color: Color.White);
+        var shout = StartupLook.Text(p, "txtOpen", OpenShoutKey, 70f, new Vector2(400f, 100f), new Vector2(0f, 170f), Color.White);
         shout.Bold = true;
         shout.OutlineWidth = 0.15f;
     }
