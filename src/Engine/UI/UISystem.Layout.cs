@@ -142,7 +142,14 @@ public sealed partial class UISystem
             }
         }
         r.GroupAlpha = alpha;
-        r.GroupInteractable = interactable;
+        if (r.GroupInteractable != interactable)
+        {
+            r.GroupInteractable = interactable;
+            // A group turned (non-)interactable: its widgets show their disabled look, or lose it.
+            var list = r.Behaviours;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is Selectable sel) sel.RefreshLook();
+        }
         r.GroupBlocksRaycasts = blocks;
         r.Clip = clip;
 

@@ -153,3 +153,107 @@ public class SortingAndKeyboardTests
         Assert.Equal(0, ends);
     }
 }
+
+public class LookTests
+{
+    private static readonly Vector2 Centre = new(270, 480);
+
+    [Fact]
+    public void Buttons_show_the_disabled_look_while_their_group_is_not_interactable()
+    {
+        var s = new UIScene();
+        var panel = s.Element("panel", new Vector2(600, 600));
+        var group = s.With<CanvasGroup>(panel);
+        var r = s.Element("b", new Vector2(200, 100), parent: panel.Transform);
+        var img = s.With<UIImage>(r);
+        var b = s.With<Button>(r);
+        s.Frame();
+        Assert.Equal(b.NormalTint, img.Tint);
+        group.Interactable = false;
+        s.Frame();
+        Assert.Equal(b.DisabledTint, img.Tint);
+        group.Interactable = true;
+        s.Frame();
+        Assert.Equal(b.NormalTint, img.Tint);
+    }
+
+    [Fact]
+    public void Grayscale_draws_grey_without_touching_the_sprite_or_colour()
+    {
+        var s = new UIScene();
+        var tex = new StreetGrill.Engine.UI.Drawing.UITexture("red", 2, 2);
+        for (int i = 0; i < 4; i++) { tex.Pixels[i * 4] = 200; tex.Pixels[i * 4 + 3] = 255; }
+        s.UI.Sprites.Add(new Sprite("red", tex));
+        var img = s.With<UIImage>(s.Element("icon", new Vector2(100, 100)));
+        img.SpriteName = "red";
+        img.Color = new Raylib_cs.Color(255, 255, 0, 255);
+        img.Grayscale = true;
+        s.Frame();
+        var list = s.UI.BuildDrawList();
+        var c = list.Vertices[0].Color;
+        Assert.True(c.R == c.G && c.G == c.B, $"{c}");
+        var batchTex = list.GetBatch(0).Texture!;
+        Assert.NotSame(tex, batchTex);
+        Assert.Equal(batchTex.Pixels[0], batchTex.Pixels[1]);
+        Assert.Equal(60, batchTex.Pixels[0]); // 0.299 x 200
+        Assert.Equal("red", img.Sprite!.Name);
+        Assert.Same(tex, img.Sprite.Texture);
+        // Painted once, reused after.
+        s.UI.BuildDrawList();
+        Assert.Same(batchTex, s.UI.DrawList.GetBatch(0).Texture);
+    }
+
+    [Fact]
+    public void A_spotlight_mask_dims_around_its_hole_and_lets_taps_through_it()
+    {
+        var s = new UIScene();
+        var r = s.Element("btn", new Vector2(200, 100));
+        s.With<UIImage>(r);
+        var b = s.With<Button>(r);
+        int clicks = 0;
+        b.OnClick.AddListener(() => clicks++);
+        var maskGo = new GameObject(s.World, "imgMask", s.Canvas.GetLayer(UILayer.PopUI));
+        maskGo.AddComponent<UIRect>().SetStretch();
+        var mask = maskGo.AddComponent<UIImage>();
+        mask.Color = new Raylib_cs.Color(0, 0, 0, 180);
+        var hole = s.Element("objSize", new Vector2(240, 140), parent: maskGo.Transform);
+        mask.Cutout = hole;
+        s.Frame();
+        s.Tap(Centre);
+        Assert.Equal(1, clicks);
+        s.Tap(Centre + new Vector2(0, 200)); // outside the hole the mask swallows it
+        Assert.Equal(1, clicks);
+
+        var list = s.UI.BuildDrawList();
+        var quads = Enumerable.Range(0, list.QuadCount).Where(i => list.OwnerOf(i) == mask.Rect).ToList();
+        Assert.Equal(4, quads.Count);
+        // No dimming quad covers the hole's centre; together they cover the window's corners.
+        bool Covers(int q, Vector2 p)
+        {
+            var v = list.Vertices.Slice(q * 4, 4).ToArray();
+            float x0 = v.Min(x => x.Position.X), x1 = v.Max(x => x.Position.X), y0 = v.Min(x => x.Position.Y), y1 = v.Max(x => x.Position.Y);
+            return p.X > x0 && p.X < x1 && p.Y > y0 && p.Y < y1;
+        }
+        Assert.DoesNotContain(quads, q => Covers(q, Centre));
+        Assert.Contains(quads, q => Covers(q, new Vector2(5, 5)));
+        Assert.Contains(quads, q => Covers(q, new Vector2(535, 955)));
+
+        // Without the hole the mask covers everything again.
+        hole.GameObject.SetActive(false);
+        s.Tap(Centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Face_dilate_thickens_glyphs_and_the_outline_goes_round_it()
+    {
+        var s = new UIScene();
+        var t = s.With<UIText>(s.Element("txtLv", new Vector2(300, 80)));
+        t.Text = "Lv";
+        s.Frame();
+        int plain = s.UI.BuildDrawList().QuadCount;
+        t.FaceDilate = 0.15f;
+        int dilated = s.UI.BuildDrawList().QuadCount;
+        Assert.Equal(plain * 5, dilated);
+    }
+}
