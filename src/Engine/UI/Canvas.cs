@@ -37,8 +37,8 @@ public sealed class Canvas : Component
     /// </summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>True when an ancestor has a canvas: this one is laid out as part of it (as of the last layout).</summary>
-    public bool IsNested { get; internal set; }
+    /// <summary>True when an ancestor has a canvas: this one is laid out as part of it.</summary>
+    public bool IsNested => HasCanvasAbove();
 
     /// <summary>Window pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -118,7 +118,6 @@ public sealed class Canvas : Component
     /// <summary>A nested canvas measures like the root canvas it sits in.</summary>
     internal void MirrorRoot(Canvas root)
     {
-        IsNested = true;
         ScaleFactor = root.ScaleFactor;
         ScreenSize = root.ScreenSize;
         Size = root.Size;

@@ -43,8 +43,7 @@ public sealed partial class UISystem
             var canvas = _sorted[i];
             if (!canvas.IsActiveAndEnabled) continue;
             // A canvas inside another one is laid out as part of it (see VisitChildren).
-            canvas.IsNested = canvas.HasCanvasAbove();
-            if (canvas.IsNested) continue;
+            if (canvas.HasCanvasAbove()) continue;
             canvas.BeginLayout(ScreenSize);
             _cur = NextBucket(canvas.SortOrder);
             var root = canvas.Root;
