@@ -257,3 +257,51 @@ public class LookTests
         Assert.Equal(plain * 5, dilated);
     }
 }
+
+public class DropdownSubclassTests
+{
+    // A bit-mask multi-select built on the dropdown, the way the developer panel's list is.
+    private sealed class MaskDropdown : Dropdown
+    {
+        public int Bits;
+
+        public override void Show()
+        {
+            base.Show();
+            var content = List!.Transform.Find("Viewport/Content")!;
+            for (int i = 0; i < content.ChildCount; i++)
+            {
+                var t = content.GetChild(i).GameObject.GetComponent<Toggle>()!;
+                int index = i;
+                t.OnValueChanged.RemoveAllListeners();
+                t.SetIsOnWithoutNotify((Bits & (1 << index)) != 0);
+                t.OnValueChanged.AddListener(_ => { Bits ^= 1 << index; Hide(); });
+            }
+        }
+    }
+
+    [Fact]
+    public void A_subclass_can_rebind_the_open_list_found_by_its_path()
+    {
+        var s = new UIScene(1080, 1920);
+        var r = s.Element("dd", new Vector2(400, 100), new Vector2(0, 300));
+        s.With<UIImage>(r);
+        var dd = s.With<MaskDropdown>(r);
+        dd.AddOptions(new[] { "A", "B", "C" });
+        int changes = 0;
+        dd.OnValueChanged.AddListener(_ => changes++);
+        s.Frame();
+        var box = new Vector2(540, 660);
+        s.Tap(box);
+        s.Frame();
+        Assert.Equal("Dropdown List", dd.List!.Name);
+        var b = dd.Items[2].Rect.ScreenBounds;
+        s.Tap(new Vector2(b.X + 20, b.Y + b.Height / 2));
+        Assert.False(dd.IsExpanded);
+        Assert.Equal(0b100, dd.Bits);
+        s.Tap(box);
+        Assert.True(dd.Items[2].IsOn);
+        Assert.False(dd.Items[0].IsOn);
+        Assert.Equal(0, changes); // the base's own pick never ran
+    }
+}
