@@ -27,6 +27,19 @@ public sealed class Canvas : Component
     /// <summary>Canvases are drawn in ascending order (later ones on top and first for the pointer).</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Same as <see cref="SortOrder"/>.</summary>
+    public int SortingOrder { get => SortOrder; set => SortOrder = value; }
+
+    /// <summary>
+    /// For a canvas added to an element inside another canvas: on, its subtree is drawn and hit at
+    /// <see cref="SortOrder"/> among all canvases (a tutorial lifting one strip above a dimming
+    /// mask); off, it draws in place like any element. A root canvas ignores it.
+    /// </summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>True when an ancestor has a canvas: this one is laid out as part of it.</summary>
+    public bool IsNested => HasCanvasAbove();
+
     /// <summary>Window pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -95,7 +108,30 @@ public sealed class Canvas : Component
         Root.ComputeRoot(this, new Rectangle(-Size.X * 0.5f, -Size.Y * 0.5f, Size.X, Size.Y));
     }
 
+    internal bool HasCanvasAbove()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
+
+    /// <summary>A nested canvas measures like the root canvas it sits in.</summary>
+    internal void MirrorRoot(Canvas root)
+    {
+        ScaleFactor = root.ScaleFactor;
+        ScreenSize = root.ScreenSize;
+        Size = root.Size;
+        CanvasToScreenMatrix = root.CanvasToScreenMatrix;
+    }
+
+    protected internal override void Awake() => Root.NestedCanvas = this;
+
     protected internal override void OnEnable() => UISystem.Of(World).AddCanvas(this);
 
     protected internal override void OnDisable() => UISystem.Of(World).RemoveCanvas(this);
+
+    protected internal override void OnDestroy()
+    {
+        if (_root != null && _root.NestedCanvas == this) _root.NestedCanvas = null;
+    }
 }

@@ -10,9 +10,10 @@ namespace StreetGrill.Engine.UI;
 /// (on the canvas's top layer, behind it an input blocker that closes it; Escape closes it too).
 /// Single choice: picking closes the list and sets <see cref="Value"/>. With
 /// <see cref="MultiSelect"/> each pick toggles an entry of <see cref="SelectedIndices"/> and the list
-/// stays open.
+/// stays open. The open list is "Dropdown List/Viewport/Content" on the top layer, one item toggle
+/// per option (see <see cref="Items"/>); a subclass may override <see cref="Show"/> to rebind them.
 /// </summary>
-public sealed class Dropdown : Selectable
+public class Dropdown : Selectable
 {
     private readonly List<int> _selected = new();
     private readonly List<Toggle> _itemToggles = new();
@@ -46,6 +47,9 @@ public sealed class Dropdown : Selectable
     public Color SelectedItemColor { get; set; } = new(255, 214, 150, 255);
 
     public bool IsExpanded => _popup != null;
+
+    /// <summary>The open list's root object ("Dropdown List"), null while closed.</summary>
+    public GameObject? List => _popup;
 
     /// <summary>The open list's item toggles (for tests and tutorials); empty while closed.</summary>
     public IReadOnlyList<Toggle> Items => _itemToggles;
@@ -112,7 +116,7 @@ public sealed class Dropdown : Selectable
     }
 
     /// <summary>Opens the list below the box (above it when there is no room below).</summary>
-    public void Show()
+    public virtual void Show()
     {
         if (IsExpanded || Options.Count == 0) return;
         var canvas = Rect.Canvas;
@@ -121,7 +125,7 @@ public sealed class Dropdown : Selectable
         try { host = canvas.GetLayer(UILayer.CanvasPanel); }
         catch (InvalidOperationException) { host = canvas.Transform; }
 
-        _popup = new GameObject(World, GameObject.Name + " List", host);
+        _popup = new GameObject(World, "Dropdown List", host);
         _popup.AddComponent<UIRect>().SetStretch();
         var blocker = _popup.AddComponent<InputBlocker>();
         blocker.OnClick.AddListener(Hide);
@@ -161,7 +165,7 @@ public sealed class Dropdown : Selectable
         UI.PushEscapeHandler(_escape);
     }
 
-    public void Hide()
+    public virtual void Hide()
     {
         if (_popup == null) return;
         if (_escape != null) UI.RemoveEscapeHandler(_escape);

@@ -5,7 +5,8 @@ namespace StreetGrill.Engine.UI;
 /// <summary>
 /// A one-line text box: a click focuses it, typed characters go in (filtered by
 /// <see cref="ContentType"/>, at most <see cref="CharacterLimit"/>), Backspace deletes (repeating
-/// while held), Enter, Escape or a press elsewhere ends the edit. The text is shown through
+/// while held), Enter, Escape or a press elsewhere ends the edit; Tab (Shift+Tab) moves on to the
+/// next (previous) field of the same canvas in drawing order. The text is shown through
 /// <see cref="TextComponent"/> (without rich text, so typed tags stay text) with a blinking caret;
 /// <see cref="Placeholder"/> shows while it is empty.
 /// </summary>
@@ -129,6 +130,17 @@ public sealed class InputField : Selectable, IKeyboardHandler
         {
             UI.SetFocus(null);
             return;
+        }
+        if (input.GetKeyDown(Key.Tab))
+        {
+            // Tab ends this edit and starts the next field's (Shift+Tab the previous one's), as in any form.
+            bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            var next = UI.NextInputField(this, back);
+            if (next != null && next != this)
+            {
+                next.Focus();
+                return;
+            }
         }
         Show();
     }

@@ -18,6 +18,7 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
     private Vector2 _dragAccum;
     private Vector2 _velocity;
     private Vector2 _lastDragDelta;
+    private int _lastDragFrame;
 
     public UIRect? Content { get; set; }
 
@@ -128,7 +129,9 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
     {
         _dragging = false;
         float dt = World.Time.UnscaledDeltaTime;
-        if (Inertia && dt > 0f) _velocity = Axes(_lastDragDelta) / dt;
+        // A finger that came to rest before lifting leaves the list where it is.
+        bool moving = World.Time.FrameCount - _lastDragFrame < 2;
+        if (Inertia && dt > 0f && moving) _velocity = Axes(_lastDragDelta) / dt;
         _lastDragDelta = Vector2.Zero;
     }
 
@@ -146,6 +149,7 @@ public sealed class ScrollRect : UIBehaviour, IDragHandler, IScrollHandler, ILat
     {
         _dragAccum += delta;
         _lastDragDelta = delta;
+        _lastDragFrame = World.Time.FrameCount;
         var target = _dragStartContent + Axes(_dragAccum);
         MoveContent(target - Content!.AnchoredPosition);
         if (!Elastic) Clamp();

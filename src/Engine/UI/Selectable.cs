@@ -84,7 +84,7 @@ public abstract class Selectable : UIBehaviour, IPointerHandler, IHoverHandler
     }
 
     /// <summary>Applies the state's tint and scale; called on every state change.</summary>
-    protected void RefreshLook()
+    protected internal void RefreshLook()
     {
         var g = TargetGraphic ?? Rect.Graphic;
         bool disabled = !_interactable || !Rect.GroupInteractable;

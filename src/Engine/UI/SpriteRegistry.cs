@@ -48,6 +48,39 @@ public sealed class SpriteRegistry
 
     public void Add(Sprite sprite) => _sprites[sprite.Name] = sprite;
 
+    private readonly Dictionary<Sprite, Sprite> _gray = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// A grey copy of a sprite (same size and border), painted once per sprite: the locked or
+    /// unaffordable look of an icon or a button without a second picture.
+    /// </summary>
+    public Sprite GrayscaleOf(Sprite sprite)
+    {
+        if (_gray.TryGetValue(sprite, out var g)) return g;
+        var src = sprite.Texture;
+        int x0 = (int)MathF.Round(sprite.UV.X * src.Width), y0 = (int)MathF.Round(sprite.UV.Y * src.Height);
+        int w = Math.Max(1, sprite.Width), h = Math.Max(1, sprite.Height);
+        var tex = new UITexture(sprite.Name + "#gray", w, h) { Bilinear = src.Bilinear };
+        for (int y = 0; y < h; y++)
+        {
+            int sy = Math.Clamp(y0 + y, 0, src.Height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int sx = Math.Clamp(x0 + x, 0, src.Width - 1);
+                int i = (sy * src.Width + sx) * 4, o = (y * w + x) * 4;
+                var p = src.Pixels;
+                byte l = Luma(p[i], p[i + 1], p[i + 2]);
+                tex.Pixels[o] = tex.Pixels[o + 1] = tex.Pixels[o + 2] = l;
+                tex.Pixels[o + 3] = p[i + 3];
+            }
+        }
+        g = new Sprite(sprite.Name, tex, sprite.Border) { IsPlaceholder = sprite.IsPlaceholder };
+        _gray[sprite] = g;
+        return g;
+    }
+
+    internal static byte Luma(byte r, byte g, byte b) => (byte)Math.Clamp((int)(0.299f * r + 0.587f * g + 0.114f * b + 0.5f), 0, 255);
+
     /// <summary>Adds a spec painted on first use (replacing an earlier one and its sprite).</summary>
     public void AddSpec(string name, SpriteSpec spec)
     {

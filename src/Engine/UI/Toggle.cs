@@ -12,7 +12,17 @@ public sealed class Toggle : Selectable
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The check mark (or on-state picture), shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
+
+    private Graphic? _graphic;
 
     public bool IsOn
     {

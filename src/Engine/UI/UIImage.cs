@@ -77,6 +77,16 @@ public sealed class UIImage : Graphic, IFillAmountTarget
         }
     }
 
+    /// <summary>Draws the sprite and colour in shades of grey (a locked or unaffordable look) without changing either.</summary>
+    public bool Grayscale { get; set; }
+
+    /// <summary>
+    /// A hole in a simple image: the area of this element's rectangle is neither drawn nor takes the
+    /// pointer, so a dimming mask can spotlight a control that stays tappable through it. Follows
+    /// the element as it moves and scales; null: no hole.
+    /// </summary>
+    public UIRect? Cutout { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
@@ -93,6 +103,12 @@ public sealed class UIImage : Graphic, IFillAmountTarget
         var color = DrawColor;
         if (color.A == 0) return;
         var sprite = _sprite;
+        if (Grayscale)
+        {
+            if (sprite != null) sprite = ctx.UI.Sprites.GrayscaleOf(sprite);
+            byte l = SpriteRegistry.Luma(color.R, color.G, color.B);
+            color = new Raylib_cs.Color(l, l, l, color.A);
+        }
         var tex = sprite?.Texture;
         var uv = sprite?.UV ?? new Vector4(0f, 0f, 1f, 1f);
         switch (Type)
@@ -102,6 +118,9 @@ public sealed class UIImage : Graphic, IFillAmountTarget
                 break;
             case ImageType.Filled:
                 DrawFilled(ctx, tex, uv, size, color);
+                break;
+            case ImageType.Simple when HoleInDrawSpace(size, out var hole):
+                DrawAround(ctx, tex, uv, size, hole, color);
                 break;
             default:
                 float x = 0f, y = 0f, w = size.X, h = size.Y;
@@ -117,6 +136,46 @@ public sealed class UIImage : Graphic, IFillAmountTarget
                 ctx.Quad(tex, x, y, w, h, uv, color);
                 break;
         }
+    }
+
+    protected internal override bool IsRaycastHit(Vector2 screen)
+    {
+        if (!Rect.ContainsScreenPoint(screen)) return false;
+        var hole = Cutout;
+        return hole == null || !hole.IsActiveAndEnabled || !hole.GameObject.ActiveInHierarchy || !hole.ContainsScreenPoint(screen);
+    }
+
+    // The cutout's bounds in this element's drawing space (top left origin, y down), clamped to it.
+    private bool HoleInDrawSpace(Vector2 size, out Vector4 hole)
+    {
+        hole = default;
+        var c = Cutout;
+        if (c == null || !c.IsActiveAndEnabled || !c.GameObject.ActiveInHierarchy || c.Canvas == null) return false;
+        if (!Matrix3x2.Invert(Rect.DrawToScreen, out var inv)) return false;
+        var b = c.ScreenBounds;
+        var a = Vector2.Transform(new Vector2(b.X, b.Y), inv);
+        var d = Vector2.Transform(new Vector2(b.X + b.Width, b.Y + b.Height), inv);
+        float x0 = Math.Clamp(MathF.Min(a.X, d.X), 0f, size.X), x1 = Math.Clamp(MathF.Max(a.X, d.X), 0f, size.X);
+        float y0 = Math.Clamp(MathF.Min(a.Y, d.Y), 0f, size.Y), y1 = Math.Clamp(MathF.Max(a.Y, d.Y), 0f, size.Y);
+        hole = new Vector4(x0, y0, x1, y1);
+        return true;
+    }
+
+    private static void DrawAround(UIDrawContext ctx, UITexture? tex, Vector4 uv, Vector2 size, Vector4 hole, Raylib_cs.Color color)
+    {
+        float w = size.X, h = size.Y;
+        Part(ctx, tex, uv, size, 0f, 0f, w, hole.Y, color);
+        Part(ctx, tex, uv, size, 0f, hole.W, w, h, color);
+        Part(ctx, tex, uv, size, 0f, hole.Y, hole.X, hole.W, color);
+        Part(ctx, tex, uv, size, hole.Z, hole.Y, w, hole.W, color);
+    }
+
+    private static void Part(UIDrawContext ctx, UITexture? tex, Vector4 uv, Vector2 size, float x0, float y0, float x1, float y1, Raylib_cs.Color color)
+    {
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f) return;
+        var puv = new Vector4(float.Lerp(uv.X, uv.Z, x0 / size.X), float.Lerp(uv.Y, uv.W, y0 / size.Y),
+            float.Lerp(uv.X, uv.Z, x1 / size.X), float.Lerp(uv.Y, uv.W, y1 / size.Y));
+        ctx.Quad(tex, x0, y0, x1 - x0, y1 - y0, puv, color);
     }
 
     private void DrawSliced(UIDrawContext ctx, Sprite sprite, Vector2 size, Raylib_cs.Color color)

@@ -14,6 +14,9 @@ public sealed partial class UIRect
     internal LayoutGroup? Layout;
     internal WorldAnchor? Follower;
 
+    /// <summary>The canvas on this element, if any (only one met below a root canvas matters: it is nested).</summary>
+    internal Canvas? NestedCanvas;
+
     /// <summary>UI components on this element (graphics, widgets, groups), in the order they attached.</summary>
     public IReadOnlyList<UIBehaviour> Behaviours => _behaviours;
 
@@ -70,7 +73,9 @@ public sealed partial class UIRect
             var list = r._behaviours;
             for (int i = 0; i < list.Count; i++)
                 if (list[i] is T t && list[i].IsActiveAndEnabled) return t;
-            if (r.GameObject.GetComponent<Canvas>() != null) break;
+            // The search ends at the root canvas; a canvas nested inside it only sorts its subtree.
+            var c = r.GameObject.GetComponent<Canvas>();
+            if (c != null && !c.IsNested) break;
         }
         return null;
     }

@@ -116,6 +116,12 @@ public sealed partial class UIRect : Component
         SizeDelta = d;
     }
 
+    /// <summary>
+    /// Lays the whole UI out now instead of before the next input or drawing, so sizes and
+    /// positions read right after adding rows or changing texts are already current.
+    /// </summary>
+    public void ForceRebuildLayout() => UISystem.Of(World).Layout();
+
     /// <summary>Window pixel to own space (y up, origin at the pivot).</summary>
     public Vector2 ScreenToLocal(Vector2 screen) => Vector2.Transform(screen, _screenToLocal);
 

@@ -43,6 +43,31 @@ public sealed partial class UISystem
 
     public void RemoveEscapeHandler(Func<bool> handler) => _escapeHandlers.Remove(handler);
 
+    /// <summary>
+    /// True while a widget has the keyboard (a text field being edited): game code that reads
+    /// letter keys (movement, shortcuts) should leave them to it.
+    /// </summary>
+    public bool IsKeyboardCaptured => _focused != null && Alive(_focused);
+
+    /// <summary>The next (or previous) interactable input field after <paramref name="from"/> on its canvas, in drawing order, wrapping round.</summary>
+    public InputField? NextInputField(InputField from, bool backwards = false)
+    {
+        var canvas = from.Rect.Canvas;
+        int n = _drawOrder.Count, at = -1;
+        for (int i = 0; i < n; i++)
+            if (ReferenceEquals(_drawOrder[i], from.Rect)) { at = i; break; }
+        for (int k = 1; k <= n; k++)
+        {
+            int i = at < 0 ? (backwards ? n - k : k - 1) : ((at + (backwards ? -k : k)) % n + n) % n;
+            var r = _drawOrder[i];
+            if (r.Canvas != canvas || r.GroupAlpha <= 0f) continue;
+            var list = r.Behaviours;
+            for (int j = 0; j < list.Count; j++)
+                if (list[j] is InputField f && f.IsInteractable()) return f;
+        }
+        return null;
+    }
+
     /// <summary>Gives the keyboard to a widget (null: to nobody); the previous one is told.</summary>
     public void SetFocus(IKeyboardHandler? handler)
     {

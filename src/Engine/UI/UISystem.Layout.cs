@@ -9,7 +9,19 @@ public sealed partial class UISystem
 {
     private readonly List<UIRect> _drawOrder = new();
     private readonly List<Graphic> _targets = new();
+    // One bucket per root canvas and per nested canvas that overrides sorting; concatenated by sort order.
+    private readonly List<SortBucket> _buckets = new();
+    private readonly List<SortBucket> _bucketOrder = new();
+    private int _bucketCount;
+    private SortBucket _cur = null!;
     private int _stamp;
+
+    private sealed class SortBucket
+    {
+        public readonly List<UIRect> Draw = new();
+        public readonly List<Graphic> Targets = new();
+        public int SortOrder;
+    }
 
     /// <summary>Elements with a graphic to draw, in drawing order, as of the last layout.</summary>
     public IReadOnlyList<UIRect> DrawOrder => _drawOrder;
@@ -23,17 +35,50 @@ public sealed partial class UISystem
         _stamp++;
         _drawOrder.Clear();
         _targets.Clear();
+        _bucketCount = 0;
         ScreenSize = ResolveScreenSize();
         SortCanvases();
         for (int i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
             if (!canvas.IsActiveAndEnabled) continue;
+            // A canvas inside another one is laid out as part of it (see VisitChildren).
+            if (canvas.HasCanvasAbove()) continue;
             canvas.BeginLayout(ScreenSize);
+            _cur = NextBucket(canvas.SortOrder);
             var root = canvas.Root;
             root.LayoutStamp = _stamp;
             VisitSelf(root, null, 1f, true, true, out var alpha, out var interactable, out var blocks, out var childClip);
             VisitChildren(canvas, root, alpha, interactable, blocks, childClip);
+        }
+        MergeBuckets();
+    }
+
+    private SortBucket NextBucket(int sortOrder)
+    {
+        if (_bucketCount == _buckets.Count) _buckets.Add(new SortBucket());
+        var b = _buckets[_bucketCount++];
+        b.Draw.Clear();
+        b.Targets.Clear();
+        b.SortOrder = sortOrder;
+        return b;
+    }
+
+    // Buckets by sort order, stable (equal orders keep the order they were met in).
+    private void MergeBuckets()
+    {
+        _bucketOrder.Clear();
+        for (int i = 0; i < _bucketCount; i++)
+        {
+            var b = _buckets[i];
+            int at = _bucketOrder.Count;
+            while (at > 0 && _bucketOrder[at - 1].SortOrder > b.SortOrder) at--;
+            _bucketOrder.Insert(at, b);
+        }
+        for (int i = 0; i < _bucketOrder.Count; i++)
+        {
+            _drawOrder.AddRange(_bucketOrder[i].Draw);
+            _targets.AddRange(_bucketOrder[i].Targets);
         }
     }
 
@@ -57,8 +102,22 @@ public sealed partial class UISystem
             if (follower != null && follower.IsActiveAndEnabled && !follower.Place(r, canvas)) continue;
             r.Compute(canvas, parent.Rect, parent.LocalToCanvas);
             r.LayoutStamp = _stamp;
+            // A nested canvas that overrides sorting draws (and takes the pointer) at its own order,
+            // above or below whole root canvases, while still laid out inside its parent.
+            var nested = r.NestedCanvas;
+            SortBucket? outer = null;
+            if (nested != null && nested.IsActiveAndEnabled)
+            {
+                nested.MirrorRoot(canvas);
+                if (nested.OverrideSorting)
+                {
+                    outer = _cur;
+                    _cur = NextBucket(nested.SortOrder);
+                }
+            }
             VisitSelf(r, clip, alpha, interactable, blocks, out var a, out var inter, out var b, out var childClip);
             VisitChildren(canvas, r, a, inter, b, childClip);
+            if (outer != null) _cur = outer;
         }
     }
 
@@ -82,7 +141,14 @@ public sealed partial class UISystem
             }
         }
         r.GroupAlpha = alpha;
-        r.GroupInteractable = interactable;
+        if (r.GroupInteractable != interactable)
+        {
+            r.GroupInteractable = interactable;
+            // A group turned (non-)interactable: its widgets show their disabled look, or lose it.
+            var list = r.Behaviours;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is Selectable sel) sel.RefreshLook();
+        }
         r.GroupBlocksRaycasts = blocks;
         r.Clip = clip;
 
@@ -91,8 +157,8 @@ public sealed partial class UISystem
         var g = r.Graphic;
         if (g != null && g.IsActiveAndEnabled)
         {
-            if (!masking || mask!.ShowMaskGraphic) _drawOrder.Add(r);
-            if (g.RaycastTarget && blocks) _targets.Add(g);
+            if (!masking || mask!.ShowMaskGraphic) _cur.Draw.Add(r);
+            if (g.RaycastTarget && blocks) _cur.Targets.Add(g);
         }
         childAlpha = alpha;
         childInteractable = interactable;

@@ -81,6 +81,9 @@ public sealed class UIText : Graphic
     /// <summary>Outline thickness as a fraction of the font size (0.1 to 0.2 reads well); 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>Thickens every glyph's face by this fraction of the font size (0.1 to 0.2 with an outline reads like a badge); 0 for none.</summary>
+    public float FaceDilate { get; set; }
+
     /// <summary>The base size actually used (the best-fit result), as of the last layout.</summary>
     public float ResolvedFontSize { get { EnsureLayout(); return _layout.FontSize; } }
 
@@ -175,7 +178,7 @@ public sealed class UIText : Graphic
                 var g = glyphs[i];
                 if (!Drawable(g)) continue;
                 // At least about a window pixel, so a thin outline still shows on a small window.
-                float d = MathF.Max(OutlineWidth * g.Size * 0.5f, 0.8f / MathF.Max(px, 1e-3f));
+                float d = MathF.Max(OutlineWidth * g.Size * 0.5f, 0.8f / MathF.Max(px, 1e-3f)) + Dilation(g.Size);
                 for (int k = 0; k < 8; k++)
                 {
                     float a = k * MathF.PI / 4f;
@@ -197,9 +200,19 @@ public sealed class UIText : Graphic
                 continue;
             }
             DrawGlyph(ctx, font, metrics, g, px, Vector2.Zero, c);
+            float dil = Dilation(g.Size);
+            if (dil > 0f)
+            {
+                DrawGlyph(ctx, font, metrics, g, px, new Vector2(dil, 0f), c);
+                DrawGlyph(ctx, font, metrics, g, px, new Vector2(-dil, 0f), c);
+                DrawGlyph(ctx, font, metrics, g, px, new Vector2(0f, dil), c);
+                DrawGlyph(ctx, font, metrics, g, px, new Vector2(0f, -dil), c);
+            }
             if (g.Bold || Bold) DrawGlyph(ctx, font, metrics, g, px, new Vector2(MathF.Max(g.Size * 0.04f, 1f / MathF.Max(px, 1e-3f)), 0f), c);
         }
     }
+
+    private float Dilation(float glyphSize) => FaceDilate > 0f ? Math.Clamp(FaceDilate, 0f, 1f) * glyphSize * 0.25f : 0f;
 
     private static bool Drawable(in PlacedGlyph g) => g.Missing || (g.Codepoint > 32 && g.Codepoint != 0x3000 && g.Codepoint != 0x200B);
 

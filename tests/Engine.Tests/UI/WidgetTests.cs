@@ -115,6 +115,19 @@ public class WidgetTests
         Assert.True(content.AnchoredPosition.Y > atRelease + 50, $"coasted only to {content.AnchoredPosition.Y} from {atRelease}");
         Assert.True(content.AnchoredPosition.Y <= 1600.01f);
 
+        // Dragged, then held still before lifting: no coasting.
+        scroll.VerticalNormalizedPosition = 1f;
+        s.Frame();
+        s.Press(Centre);
+        s.MoveTo(Centre + new Vector2(0, -20));
+        s.MoveTo(Centre + new Vector2(0, -60));
+        s.MoveTo(Centre + new Vector2(0, -60));
+        s.MoveTo(Centre + new Vector2(0, -60));
+        s.Release(Centre + new Vector2(0, -60));
+        atRelease = content.AnchoredPosition.Y;
+        s.Frame(30);
+        Assert.Equal(atRelease, content.AnchoredPosition.Y, 2);
+
         scroll.Elastic = true;
         scroll.Inertia = false;
         scroll.VerticalNormalizedPosition = 1f;
