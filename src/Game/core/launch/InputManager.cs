@@ -2,6 +2,7 @@ using System.Numerics;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Core.Launch;
@@ -57,7 +58,9 @@ public sealed class InputManager : SceneBehaviour_Ex, ISingleton, IUpdatable
     public void GetDirection()
     {
         var input = World.GetSystem<InputSystem>();
-        ArrowInput = input == null ? Vector2.Zero : new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        // Letters typed into a text field are not walking keys.
+        bool typing = World.GetSystem<UISystem>()?.IsKeyboardCaptured == true;
+        ArrowInput = input == null || typing ? Vector2.Zero : new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
     }
 
     public void Update()

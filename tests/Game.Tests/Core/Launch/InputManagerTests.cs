@@ -2,8 +2,10 @@ using System.Numerics;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.UI;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Core.Launch;
@@ -50,6 +52,21 @@ public class InputManagerTests
         var v = heard.Keys[^1];
         Assert.Equal(x, v.X, 4);
         Assert.Equal(y, v.Y, 4);
+    }
+
+    [Fact]
+    public void Letters_typed_into_a_text_field_do_not_walk_the_cook()
+    {
+        using var f = new LaunchFixture();
+        var field = UIFactory.InputField(GameEntry.UI.GetLevelRoot(PanelLevel.PopUI), "name", new Vector2(400, 80));
+        UISystem.Of(f.World).SetFocus(field);
+        f.Input.SetKey(Key.W, true);
+        f.Step();
+        Assert.Equal(Vector2.Zero, GameEntry.Input.ArrowInput);
+
+        UISystem.Of(f.World).SetFocus(null);
+        f.Step();
+        Assert.Equal(new Vector2(0f, 1f), GameEntry.Input.ArrowInput);
     }
 
     [Fact]
