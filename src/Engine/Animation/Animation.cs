@@ -66,10 +66,13 @@ public sealed class Animation : Component, IAnimated
 
     public bool IsPlayingClip(string name) => _playing != null && _playing.Name == name;
 
-    /// <summary>Plays the default clip from its start; false when there is none.</summary>
+    /// <summary>Plays the default clip from its start (one already playing carries on); false when there is none.</summary>
     public bool Play() => Clip != null && Begin(Clip);
 
-    /// <summary>Plays the named clip from its start; false (and a warning) when there is no such clip.</summary>
+    /// <summary>
+    /// Plays the named clip from its start; a clip already playing carries on without rewinding, so
+    /// playing "cat_idle_loop" every frame keeps it moving. False (and a warning) when there is no such clip.
+    /// </summary>
     public bool Play(string name)
     {
         var clip = GetClip(name);
@@ -101,8 +104,18 @@ public sealed class Animation : Component, IAnimated
     void IAnimated.Tick(float scaledSeconds, float unscaledSeconds) =>
         Step(UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledSeconds : scaledSeconds);
 
+    /// <summary>Plays the named clip from its very start, even when it is playing already.</summary>
+    public bool PlayFromStart(string name)
+    {
+        var clip = GetClip(name);
+        if (clip == null) return Play(name);
+        _playing = null;
+        return Begin(clip);
+    }
+
     private bool Begin(AnimationClip clip)
     {
+        if (ReferenceEquals(_playing, clip)) return true;
         _playing = clip;
         _time = 0;
         _fresh = true;
