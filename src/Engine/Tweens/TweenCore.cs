@@ -39,7 +39,7 @@ internal sealed partial class TweenCore
     internal int JumpCount;
     internal bool SpeedBased;
     internal bool FaceAlongPath;
-    // Kept (emptied) across reuse, so a pooled core that once walked a path does not allocate again.
+    // Rented from the system's pool of path lists and given back when the core is recycled.
     internal List<Vector3>? PathPoints;
     internal List<float>? PathDistances;
 
@@ -411,8 +411,8 @@ internal sealed partial class TweenCore
     // The path starts where the transform is when the tween starts; distances make the speed constant.
     private void StartupPath(Vector3 start)
     {
-        var points = PathPoints ??= new List<Vector3>();
-        var distances = PathDistances ??= new List<float>();
+        var points = PathPoints!;
+        var distances = PathDistances!;
         if (Relative) for (int i = 0; i < points.Count; i++) points[i] += start;
         points.Insert(0, start);
         distances.Clear();
@@ -540,8 +540,8 @@ internal sealed partial class TweenCore
         JumpPower = 0f;
         JumpCount = 0;
         SpeedBased = FaceAlongPath = false;
-        PathPoints?.Clear();
-        PathDistances?.Clear();
+        PathPoints = null;
+        PathDistances = null;
         GetFloat = null;
         SetFloat = null;
         SetFloatState = null;

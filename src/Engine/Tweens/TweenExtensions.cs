@@ -120,9 +120,10 @@ public static class TweenExtensions
     private static Tween Path(Transform transform, TweenKind kind, IReadOnlyList<Vector3> waypoints, float duration, bool face)
     {
         ArgumentNullException.ThrowIfNull(waypoints);
-        var c = TweenSystem.Of(transform.GameObject.World).MakeTransform(kind, transform, Vector3.Zero, duration);
-        var points = c.PathPoints ??= new List<Vector3>(Math.Max(4, waypoints.Count + 1));
-        for (int i = 0; i < waypoints.Count; i++) points.Add(waypoints[i]);
+        var system = TweenSystem.Of(transform.GameObject.World);
+        var c = system.MakeTransform(kind, transform, Vector3.Zero, duration);
+        system.RentPath(c);
+        for (int i = 0; i < waypoints.Count; i++) c.PathPoints!.Add(waypoints[i]);
         c.FaceAlongPath = face;
         return new Tween(c);
     }
