@@ -81,6 +81,15 @@ public sealed class Animation : Component, IAnimated
         return false;
     }
 
+    /// <summary>Plays the named clip from its very start, even when it is playing already.</summary>
+    public bool PlayFromStart(string name)
+    {
+        var clip = GetClip(name);
+        if (clip == null) return Play(name);
+        _playing = null;
+        return Begin(clip);
+    }
+
     /// <summary>Stops where it is (the pose stays).</summary>
     public void Stop() => _playing = null;
 
@@ -94,7 +103,12 @@ public sealed class Animation : Component, IAnimated
     protected internal override void OnEnable()
     {
         AnimatorSystem.Of(World).Register(this);
-        if (PlayAutomatically) Play();
+        if (PlayAutomatically && Clip != null)
+        {
+            // Each enabling plays the default clip afresh.
+            _playing = null;
+            Begin(Clip);
+        }
     }
 
     protected internal override void OnDisable() => AnimatorSystem.Of(World).Unregister(this);
@@ -103,15 +117,6 @@ public sealed class Animation : Component, IAnimated
 
     void IAnimated.Tick(float scaledSeconds, float unscaledSeconds) =>
         Step(UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledSeconds : scaledSeconds);
-
-    /// <summary>Plays the named clip from its very start, even when it is playing already.</summary>
-    public bool PlayFromStart(string name)
-    {
-        var clip = GetClip(name);
-        if (clip == null) return Play(name);
-        _playing = null;
-        return Begin(clip);
-    }
 
     private bool Begin(AnimationClip clip)
     {
