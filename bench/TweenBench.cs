@@ -35,9 +35,9 @@ public static class TweenBench
         var objects = new Transform[Count];
         for (int i = 0; i < Count; i++) objects[i] = new GameObject(churn, "c" + i, null).Transform;
         // Every tween lasts 0.1 to 0.5 s and starts its successor from a state-passing completion, as
-        // pooled game code does; a tenth of them are two-step sequences.
+        // pooled game code does; a tenth of them are two-step sequences, a tenth speed-based walks along paths.
         for (int i = 0; i < Count; i++) StartChurn(churnSystem, objects[i], i);
-        Report($"{Count:N0} tweens ending and restarting (pool reuse, sequences)", FrameMeasure.Run(() => churn.Step(1f / 60f), Frames, 300), churnSystem);
+        Report($"{Count:N0} tweens ending and restarting (pool reuse, sequences, paths)", FrameMeasure.Run(() => churn.Step(1f / 60f), Frames, 300), churnSystem);
     }
 
     private sealed class ChurnState
@@ -55,6 +55,9 @@ public static class TweenBench
         Start(st);
     };
 
+    private static readonly Vector3[] PathOut = { new(0, 0, 1), new(1, 0, 1), new(1, 0, 2) };
+    private static readonly Vector3[] PathBack = { new(1, 0, 1), new(0, 0, 1), new(0, 0, 0) };
+
     private static void StartChurn(TweenSystem system, Transform target, int index) =>
         Start(new ChurnState { System = system, Target = target, Index = index });
 
@@ -69,6 +72,12 @@ public static class TweenBench
                 .Join(st.Target.DoScale(1.2f, duration * 0.5f))
                 .Append(st.Target.DoScale(1f, duration * 0.5f))
                 .OnComplete(Restart, st);
+        }
+        else if (st.Index % 10 == 5)
+        {
+            // A customer's walk: straight segments at a speed, facing the way it goes.
+            var path = (st.Generation & 1) == 0 ? PathOut : PathBack;
+            st.Target.DoLocalPath(path, 8f, faceAlongPath: true).SetSpeedBased().SetEase(Ease.Linear).OnComplete(Restart, st);
         }
         else
         {

@@ -66,16 +66,28 @@ public sealed class Animation : Component, IAnimated
 
     public bool IsPlayingClip(string name) => _playing != null && _playing.Name == name;
 
-    /// <summary>Plays the default clip from its start; false when there is none.</summary>
+    /// <summary>Plays the default clip from its start (one already playing carries on); false when there is none.</summary>
     public bool Play() => Clip != null && Begin(Clip);
 
-    /// <summary>Plays the named clip from its start; false (and a warning) when there is no such clip.</summary>
+    /// <summary>
+    /// Plays the named clip from its start; a clip already playing carries on without rewinding, so
+    /// playing "cat_idle_loop" every frame keeps it moving. False (and a warning) when there is no such clip.
+    /// </summary>
     public bool Play(string name)
     {
         var clip = GetClip(name);
         if (clip != null) return Begin(clip);
         Log.Warning($"Animation of <color=yellow>{GameObject.Name}</color>: no clip '{name}' to play.");
         return false;
+    }
+
+    /// <summary>Plays the named clip from its very start, even when it is playing already.</summary>
+    public bool PlayFromStart(string name)
+    {
+        var clip = GetClip(name);
+        if (clip == null) return Play(name);
+        _playing = null;
+        return Begin(clip);
     }
 
     /// <summary>Stops where it is (the pose stays).</summary>
@@ -91,7 +103,12 @@ public sealed class Animation : Component, IAnimated
     protected internal override void OnEnable()
     {
         AnimatorSystem.Of(World).Register(this);
-        if (PlayAutomatically) Play();
+        if (PlayAutomatically && Clip != null)
+        {
+            // Each enabling plays the default clip afresh.
+            _playing = null;
+            Begin(Clip);
+        }
     }
 
     protected internal override void OnDisable() => AnimatorSystem.Of(World).Unregister(this);
@@ -103,6 +120,7 @@ public sealed class Animation : Component, IAnimated
 
     private bool Begin(AnimationClip clip)
     {
+        if (ReferenceEquals(_playing, clip)) return true;
         _playing = clip;
         _time = 0;
         _fresh = true;

@@ -248,16 +248,38 @@ public sealed partial class Animator : Component, IAnimated
     /// <summary>Length in seconds of the first clip of that name in the controller, or null.</summary>
     public float? GetClipLength(string clipName) => _controller?.GetClipLength(clipName);
 
-    /// <summary>Switches to the state at the next animator update, without a fade.</summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => CrossFade(stateName, 0f, layer, normalizedTime);
+    /// <summary>
+    /// Switches to the state at the next animator update, without a fade. Without a
+    /// <paramref name="normalizedTime"/> a state that is already playing carries on, so code that
+    /// plays "idle" every frame does not freeze it on its first frame; with one it restarts there.
+    /// </summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+        Queue(StateToHash(stateName), stateName, 0f, layer, normalizedTime);
+
+    /// <summary>The hashed form (<see cref="StringToHash"/> of the state name).</summary>
+    public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+        Queue(stateNameHash, null, 0f, layer, normalizedTime);
 
     /// <summary>
     /// Switches to the state at the next animator update, blending over <paramref name="duration"/>
-    /// seconds; layer -1 is the first layer that has the state. An unknown state is logged and ignored.
+    /// seconds, from <paramref name="normalizedTime"/> (a cross-fade always restarts the state); layer
+    /// -1 is the first layer that has the state. An unknown state is logged and ignored.
     /// </summary>
-    public void CrossFade(string stateName, float duration, int layer = -1, float normalizedTime = 0f)
+    public void CrossFade(string stateName, float duration, int layer = -1, float normalizedTime = 0f) =>
+        Queue(StateToHash(stateName), stateName, duration, layer, float.IsNegativeInfinity(normalizedTime) ? 0f : normalizedTime);
+
+    /// <summary>The hashed form (<see cref="StringToHash"/> of the state name).</summary>
+    public void CrossFade(int stateNameHash, float duration, int layer = -1, float normalizedTime = 0f) =>
+        Queue(stateNameHash, null, duration, layer, float.IsNegativeInfinity(normalizedTime) ? 0f : normalizedTime);
+
+    private static int StateToHash(string stateName)
     {
-        int hash = StringToHash(stateName);
+        ArgumentNullException.ThrowIfNull(stateName);
+        return StringToHash(stateName);
+    }
+
+    private void Queue(int hash, string? stateName, float duration, int layer, float normalizedTime)
+    {
         for (int i = 0; i < _layers.Length; i++)
         {
             if (layer >= 0 && i != layer) continue;
@@ -265,11 +287,12 @@ public sealed partial class Animator : Component, IAnimated
             if (s < 0) continue;
             var l = _layers[i];
             l.Queued = s;
-            l.QueuedDuration = Math.Max(0f, duration);
-            l.QueuedTime = normalizedTime;
+            l.QueuedDuration = Math.Max(0f, float.IsNaN(duration) ? 0f : duration);
+            l.QueuedTime = float.IsNaN(normalizedTime) ? 0f : normalizedTime;
             return;
         }
-        Log.Warning($"Animator of <color=yellow>{GameObject.Name}</color>: no state '{stateName}'{(layer >= 0 ? $" in layer {layer}" : "")}.");
+        string what = stateName != null ? $"'{stateName}'" : $"with id {hash}";
+        Log.Warning($"Animator of <color=yellow>{GameObject.Name}</color>: no state {what}{(layer >= 0 ? $" in layer {layer}" : "")}.");
     }
 
     /// <summary>The behaviour of type T on any state of this animator, or null.</summary>
@@ -346,11 +369,13 @@ public sealed partial class Animator : Component, IAnimated
                 Enter(l, li);
                 if (generation != _generation) return;
             }
-            if (l.Queued >= 0)
+            int queued = l.Queued;
+            l.Queued = -1;
+            // A plain play of the state already playing keeps it going (and its transitions live).
+            if (queued >= 0 && float.IsNegativeInfinity(l.QueuedTime) && queued == l.Current) queued = -1;
+            if (queued >= 0)
             {
-                int s = l.Queued;
-                l.Queued = -1;
-                Switch(l, li, s, l.QueuedDuration, l.QueuedTime);
+                Switch(l, li, queued, l.QueuedDuration, float.IsNegativeInfinity(l.QueuedTime) ? 0f : l.QueuedTime);
             }
             else
             {

@@ -55,6 +55,19 @@ public readonly struct Tween : IEquatable<Tween>
 
     public Tween SetTimeScale(float scale) { if (Core is { } c) c.TimeScale = Math.Max(0f, scale); return this; }
 
+    /// <summary>
+    /// Reads the duration given at creation as a speed (units, degrees or value per second): the tween
+    /// then lasts the distance from its start value over that speed, found when it starts. Not for
+    /// tweens nested in a sequence, whose length the sequence needs when it is built.
+    /// </summary>
+    public Tween SetSpeedBased(bool speedBased = true)
+    {
+        if (Core is not { } c) return this;
+        if (c.InSequence && speedBased) throw new InvalidOperationException(TweenCore.NestedSpeedBased);
+        if (!c.Started) c.SpeedBased = speedBased;
+        return this;
+    }
+
     /// <summary>The end value is an offset from the start value.</summary>
     public Tween SetRelative(bool relative = true) { if (Core is { } c) c.Relative = relative; return this; }
 

@@ -2,6 +2,8 @@ namespace StreetGrill.Engine.Tweens;
 
 internal sealed partial class TweenCore
 {
+    internal const string NestedSpeedBased = "A speed-based tween cannot be nested: the sequence needs its length when it is built. Give it a duration instead.";
+
     internal void AddChild(TweenCore child, double at)
     {
         RequireEditable();
@@ -11,6 +13,7 @@ internal sealed partial class TweenCore
         if (child.Started || child.Position > 0)
             throw new InvalidOperationException("That tween has already started; add tweens to a sequence in the frame they are created.");
         if (child.System != System) throw new InvalidOperationException("The tween belongs to another world's tween system.");
+        if (child.SpeedBased) throw new InvalidOperationException(NestedSpeedBased);
         child.InSequence = true;
         (Items ??= new List<SequenceItem>()).Add(new SequenceItem { Tween = child, Start = Math.Max(0, at) });
         LastStart = Math.Max(0, at);
@@ -33,6 +36,8 @@ internal sealed partial class TweenCore
     internal void AddInterval(float seconds)
     {
         RequireEditable();
+        // A tween joined after an interval starts with the interval, as the timeline reads.
+        LastStart = Duration;
         Duration += Math.Max(0f, seconds);
     }
 

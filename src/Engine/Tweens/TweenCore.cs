@@ -37,6 +37,11 @@ internal sealed partial class TweenCore
     internal int Axis = -1;
     internal float JumpPower;
     internal int JumpCount;
+    internal bool SpeedBased;
+    internal bool FaceAlongPath;
+    // Rented from the system's pool of path lists and given back when the core is recycled.
+    internal List<Vector3>? PathPoints;
+    internal List<float>? PathDistances;
 
     internal Func<float>? GetFloat;
     internal Action<float>? SetFloat;
@@ -130,6 +135,7 @@ internal sealed partial class TweenCore
         {
             Started = true;
             Startup();
+            if (SpeedBased) Duration = SpeedDuration();
             Invoke(OnStart, "tween OnStart");
             if (Killed) return;
         }
@@ -268,6 +274,10 @@ internal sealed partial class TweenCore
             case TweenKind.Sequence:
                 SortItems();
                 return;
+            case TweenKind.Path:
+            case TweenKind.LocalPath:
+                StartupPath(Kind == TweenKind.Path ? Tf!.Position : Tf!.LocalPosition);
+                return;
         }
         if (Axis >= 0)
         {
@@ -339,7 +349,21 @@ internal sealed partial class TweenCore
                 MaterialTarget!.SetFloat(MaterialProperty!, v.X);
                 break;
             case TweenKind.MaterialColor:
-                MaterialTarget!.SetColor(MaterialProperty!, v);
+                if (Axis == 3)
+                {
+                    // A fade: only the alpha moves, the colour stays whatever it is now.
+                    var c = MaterialTarget!.GetColor(MaterialProperty!);
+                    c.W = v.W;
+                    MaterialTarget.SetColor(MaterialProperty!, c);
+                }
+                else
+                {
+                    MaterialTarget!.SetColor(MaterialProperty!, v);
+                }
+                break;
+            case TweenKind.Path:
+            case TweenKind.LocalPath:
+                ApplyPath(e, LoopType == LoopType.Yoyo && (loop & 1) == 1);
                 break;
             case TweenKind.Float:
                 if (SetFloat != null) SetFloat(v.X);
@@ -355,6 +379,82 @@ internal sealed partial class TweenCore
                 SetVector4?.Invoke(v);
                 break;
         }
+    }
+
+    // The seconds a speed-based tween takes: how far its value travels over the speed it was given.
+    private float SpeedDuration()
+    {
+        float speed = Duration;
+        if (speed <= 0f || float.IsInfinity(speed)) return 0f;
+        Vector4 d = To - From;
+        float distance = Kind switch
+        {
+            TweenKind.Move or TweenKind.LocalMove or TweenKind.Jump or TweenKind.LocalJump or TweenKind.Scale or TweenKind.Vector3 =>
+                new Vector3(d.X, d.Y, d.Z).Length(),
+            TweenKind.Rotate or TweenKind.LocalRotate =>
+                EulerPath ? new Vector3(d.X, d.Y, d.Z).Length() : AngleDegrees(QFrom, QTo),
+            TweenKind.MaterialColor or TweenKind.Vector4 => Axis == 3 ? MathF.Abs(d.W) : d.Length(),
+            TweenKind.Path or TweenKind.LocalPath => PathLength,
+            _ => MathF.Abs(d.X),
+        };
+        return distance / speed;
+    }
+
+    private static float AngleDegrees(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))));
+        return 2f * MathF.Acos(dot) * MathUtil.Rad2Deg;
+    }
+
+    private float PathLength => PathDistances is { Count: > 0 } d ? d[^1] : 0f;
+
+    // The path starts where the transform is when the tween starts; distances make the speed constant.
+    private void StartupPath(Vector3 start)
+    {
+        var points = PathPoints!;
+        var distances = PathDistances!;
+        if (Relative) for (int i = 0; i < points.Count; i++) points[i] += start;
+        points.Insert(0, start);
+        distances.Clear();
+        float total = 0f;
+        distances.Add(0f);
+        for (int i = 1; i < points.Count; i++)
+        {
+            total += Vector3.Distance(points[i - 1], points[i]);
+            distances.Add(total);
+        }
+    }
+
+    private void ApplyPath(float e, bool backwards)
+    {
+        var points = PathPoints!;
+        var distances = PathDistances!;
+        int last = points.Count - 1;
+        Vector3 position;
+        Vector3 direction = Vector3.Zero;
+        float total = distances[last];
+        if (e >= 1f || total <= 0f)
+        {
+            position = e >= 1f ? points[last] : points[0];
+            if (last > 0) direction = points[last] - points[last - 1];
+        }
+        else
+        {
+            float at = Math.Max(0f, e) * total;
+            int i = 1;
+            while (i < last && distances[i] < at) i++;
+            float span = distances[i] - distances[i - 1];
+            float f = span <= 0f ? 1f : (at - distances[i - 1]) / span;
+            position = Vector3.Lerp(points[i - 1], points[i], f);
+            direction = points[i] - points[i - 1];
+        }
+        bool local = Kind == TweenKind.LocalPath;
+        if (local) Tf!.LocalPosition = position;
+        else Tf!.Position = position;
+        if (!FaceAlongPath || direction.LengthSquared() < 1e-12f) return;
+        var look = MathUtil.LookRotation(backwards ? -direction : direction, Vector3.UnitY);
+        if (local) Tf.LocalRotation = look;
+        else Tf.Rotation = look;
     }
 
     private Quaternion RotationAt(Vector4 euler, float e) =>
@@ -439,6 +539,9 @@ internal sealed partial class TweenCore
         Axis = -1;
         JumpPower = 0f;
         JumpCount = 0;
+        SpeedBased = FaceAlongPath = false;
+        PathPoints = null;
+        PathDistances = null;
         GetFloat = null;
         SetFloat = null;
         SetFloatState = null;

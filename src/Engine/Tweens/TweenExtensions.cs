@@ -31,6 +31,18 @@ public static class TweenExtensions
     public static Tween DoLocalJump(this Transform transform, Vector3 to, float jumpPower, int jumpCount, float duration) =>
         Jump(transform, TweenKind.LocalJump, to, jumpPower, jumpCount, duration);
 
+    /// <summary>
+    /// Walks straight segments through world <paramref name="waypoints"/> (from where the transform is
+    /// when the tween starts) at an even speed; with <paramref name="faceAlongPath"/> its forward turns
+    /// along the segment it walks. The points are copied.
+    /// </summary>
+    public static Tween DoPath(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, bool faceAlongPath = false) =>
+        Path(transform, TweenKind.Path, waypoints, duration, faceAlongPath);
+
+    /// <summary>The same through local points (in the parent's space).</summary>
+    public static Tween DoLocalPath(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, bool faceAlongPath = false) =>
+        Path(transform, TweenKind.LocalPath, waypoints, duration, faceAlongPath);
+
     /// <summary>World rotation to Euler degrees; see <see cref="RotateMode"/> for the short way or the whole angle.</summary>
     public static Tween DoRotate(this Transform transform, Vector3 eulerDegrees, float duration, RotateMode mode = RotateMode.Fast) =>
         Rotate(transform, TweenKind.Rotate, eulerDegrees, duration, mode);
@@ -72,6 +84,10 @@ public static class TweenExtensions
     public static Tween DoFloat(this IMaterialTarget target, string property, float endValue, float duration) =>
         SystemFor(target).MaterialFloat(target, property, endValue, duration);
 
+    /// <summary>Tweens only the alpha of a colour property of the material (a renderer fading in or out).</summary>
+    public static Tween DoFade(this IMaterialTarget target, string property, float endAlpha, float duration) =>
+        SystemFor(target).MaterialAlpha(target, property, endAlpha, duration);
+
     /// <summary>Tweens a colour property of the material (RGBA in 0..1) from its current value.</summary>
     public static Tween DoColor(this IMaterialTarget target, string property, Vector4 endColor, float duration) =>
         SystemFor(target).MaterialColor(target, property, endColor, duration);
@@ -98,6 +114,17 @@ public static class TweenExtensions
         var c = TweenSystem.Of(transform.GameObject.World).MakeTransform(kind, transform, to, duration);
         c.JumpPower = power;
         c.JumpCount = Math.Max(1, count);
+        return new Tween(c);
+    }
+
+    private static Tween Path(Transform transform, TweenKind kind, IReadOnlyList<Vector3> waypoints, float duration, bool face)
+    {
+        ArgumentNullException.ThrowIfNull(waypoints);
+        var system = TweenSystem.Of(transform.GameObject.World);
+        var c = system.MakeTransform(kind, transform, Vector3.Zero, duration);
+        system.RentPath(c);
+        for (int i = 0; i < waypoints.Count; i++) c.PathPoints!.Add(waypoints[i]);
+        c.FaceAlongPath = face;
         return new Tween(c);
     }
 

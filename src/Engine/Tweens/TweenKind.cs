@@ -7,6 +7,8 @@ internal enum TweenKind
     LocalMove,
     Jump,
     LocalJump,
+    Path,
+    LocalPath,
     Rotate,
     LocalRotate,
     Scale,

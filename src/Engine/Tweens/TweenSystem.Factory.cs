@@ -137,6 +137,14 @@ public sealed partial class TweenSystem
         return new Tween(c);
     }
 
+    /// <summary>Only the alpha of a colour property of a material, RGBA in 0..1.</summary>
+    public Tween MaterialAlpha(IMaterialTarget target, string property, float endAlpha, float duration)
+    {
+        var t = MaterialColor(target, property, new Vector4(0f, 0f, 0f, endAlpha), duration);
+        t.Core!.Axis = 3;
+        return t;
+    }
+
     internal TweenCore MakeTransform(TweenKind kind, Transform transform, Vector3 to, float duration)
     {
         ArgumentNullException.ThrowIfNull(transform);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Tweens;
@@ -17,6 +18,8 @@ public sealed partial class TweenSystem : IWorldSystem
     private readonly Stack<TweenCore> _pool = new();
     // Timelines are pooled apart from cores, so a sequence never has to grow a list that a plain tween dropped.
     private readonly Stack<List<SequenceItem>> _itemLists = new();
+    private readonly Stack<List<Vector3>> _pathPoints = new();
+    private readonly Stack<List<float>> _pathDistances = new();
     private World? _world;
 
     public SystemPhase Phase => SystemPhase.AfterUpdate;
@@ -125,6 +128,12 @@ public sealed partial class TweenSystem : IWorldSystem
         }
         _pending.Add(core);
         return core;
+    }
+
+    internal void RentPath(TweenCore core)
+    {
+        core.PathPoints = _pathPoints.Count > 0 ? _pathPoints.Pop() : new List<Vector3>(8);
+        core.PathDistances = _pathDistances.Count > 0 ? _pathDistances.Pop() : new List<float>(8);
     }
 
     private int KillWhere(object? target, object? id, bool complete)
@@ -238,6 +247,18 @@ public sealed partial class TweenSystem : IWorldSystem
             items.Clear();
             _itemLists.Push(items);
             t.Items = null;
+        }
+        if (t.PathPoints != null)
+        {
+            t.PathPoints.Clear();
+            _pathPoints.Push(t.PathPoints);
+            t.PathPoints = null;
+        }
+        if (t.PathDistances != null)
+        {
+            t.PathDistances.Clear();
+            _pathDistances.Push(t.PathDistances);
+            t.PathDistances = null;
         }
         _pool.Push(t);
     }

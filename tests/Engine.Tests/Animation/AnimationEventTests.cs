@@ -178,6 +178,29 @@ public class AnimationEventTests
     }
 
     [Fact]
+    public void Legacy_animation_played_again_every_frame_keeps_moving_and_plays_from_the_start_on_request()
+    {
+        var cat = new GameObject(_world, "cat", null);
+        var relay = cat.AddComponent<Relay>();
+        var anim = cat.AddComponent<LegacyAnimation>();
+        anim.AddClip(new AnimationClip("cat_walking_loop", 1f, loop: true));
+        anim.AddClip(new AnimationClip("cat_idle_loop", 1f, loop: true).AddEvent("Blink", 0.5f));
+        anim.Play("cat_walking_loop");
+        _world.Run(3, 0.1f);
+        for (int i = 0; i < 12; i++)
+        {
+            anim.Play("cat_idle_loop");
+            _world.Run(1, 0.1f);
+        }
+        // Switching clips starts the new one; playing it again does not, so it loops and blinks.
+        Assert.Equal(1.2f, anim.Time, 3);
+        Assert.Equal(new[] { "Blink" }, relay.Got);
+        Assert.True(anim.PlayFromStart("cat_idle_loop"));
+        Assert.Equal(0f, anim.Time);
+        Assert.False(anim.PlayFromStart("cat_missing"));
+    }
+
+    [Fact]
     public void Legacy_animation_plays_automatically_and_loops_until_stopped()
     {
         var tree = new GameObject(_world, "tree", null);

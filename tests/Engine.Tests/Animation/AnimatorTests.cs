@@ -205,6 +205,53 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Playing_the_state_that_plays_every_frame_keeps_it_going_and_a_given_time_restarts_it()
+    {
+        var a = NewAnimator();
+        a.SetFloat("WalkFloat", 1f);
+        a.Play("Walk");
+        Frames(1);
+        for (int i = 0; i < 4; i++)
+        {
+            a.Play("Walk");
+            Frames(1);
+        }
+        // Five frames of an 0.8-s clip, never rewound and entered once.
+        Assert.Equal(0.625f, a.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        Assert.Single(_log, e => e == "enter 0:Walk");
+        a.Play("Walk", 0, 0f);
+        Frames(1);
+        Assert.Equal(0.125f, a.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(2, _log.Count(e => e == "enter 0:Walk"));
+    }
+
+    [Fact]
+    public void A_play_of_the_current_state_leaves_its_transitions_working()
+    {
+        var a = NewAnimator();
+        Frames(1);
+        a.Play("Idle");
+        a.SetTrigger("WaveTrigger");
+        Frames(1);
+        Assert.Equal("Wave", State(a));
+    }
+
+    [Fact]
+    public void States_can_be_played_and_cross_faded_by_their_hashed_names()
+    {
+        var a = NewAnimator();
+        Frames(1);
+        a.CrossFade(Animator.StringToHash("Wave"), 0f);
+        Frames(1);
+        Assert.Equal("Wave", State(a));
+        a.Play(Animator.StringToHash("Carry"), 1);
+        a.Play(Animator.StringToHash("NoSuchState"));
+        Frames(1);
+        Assert.Equal("Carry", State(a, 1));
+        Assert.Equal("Wave", State(a));
+    }
+
+    [Fact]
     public void Clip_lengths_come_from_the_controller_by_clip_name()
     {
         var a = NewAnimator();

@@ -39,6 +39,23 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
+    public void A_tween_joined_after_an_interval_starts_with_the_interval()
+    {
+        var lid = NewObject("lid").Transform;
+        var seq = Tweens.Sequence()
+            .Append(lid.DoLocalMoveX(1f, 0.2f).SetEase(Ease.Linear))
+            .AppendInterval(0.3f)
+            .Join(lid.DoLocalMoveY(3f, 0.3f).SetEase(Ease.Linear));
+        Assert.Equal(0.5f, seq.Duration, 4);
+        Frames(2);
+        Near(new Vector3(1f, 0f, 0f), lid.LocalPosition);
+        Frames(1);
+        Near(1f, lid.LocalPosition.Y);
+        Frames(2);
+        Assert.Equal(new Vector3(1f, 3f, 0f), lid.LocalPosition);
+    }
+
+    [Fact]
     public void The_pop_up_preset_scales_through_its_three_steps_to_exactly_one()
     {
         var body = NewObject("body").Transform;

@@ -110,6 +110,36 @@ public class TweenTimingTests : TweenFixture
     }
 
     [Fact]
+    public void A_time_scale_set_during_the_delay_hurries_the_delay_too()
+    {
+        var panel = new Panel { Alpha = 0f };
+        var fade = panel.DoFade(1f, 1f).SetEase(Ease.Linear).SetDelay(0.75f);
+        Frames(2);
+        // A tap: the rest of the delay (0.55 s) and the fade go five times faster, half a second a frame.
+        fade.TimeScale = 5f;
+        Frames(1);
+        Assert.Equal(0f, panel.Alpha);
+        Frames(1);
+        Near(0.45f, panel.Alpha);
+        Frames(2);
+        Assert.Equal(1f, panel.Alpha);
+        Assert.False(fade.IsActive);
+    }
+
+    [Fact]
+    public void Relative_moves_slide_out_and_back_by_the_same_distance_from_wherever_they_start()
+    {
+        var button = NewObject("btnPutDown").Transform;
+        button.LocalPosition = new Vector3(300, -50, 0);
+        button.DoLocalMove(new Vector3(-145, 0, 0), 0.15f).SetRelative().SetEase(Ease.OutBack);
+        Frames(2);
+        Near(new Vector3(155, -50, 0), button.LocalPosition);
+        button.DoLocalMove(new Vector3(145, 0, 0), 0.15f).SetRelative().SetEase(Ease.InBack);
+        Frames(2);
+        Near(new Vector3(300, -50, 0), button.LocalPosition);
+    }
+
+    [Fact]
     public void Per_tween_time_scale_and_the_system_scale_multiply()
     {
         var fast = NewObject();
