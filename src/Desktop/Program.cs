@@ -60,7 +60,12 @@ public static class Program
             return 0;
         }
 
-        using var window = new WindowHost(new WindowHostOptions { Verbose = options.Verbose });
+        using var window = new WindowHost(new WindowHostOptions
+        {
+            Verbose = options.Verbose,
+            // A counted run is for pictures and checks: the same frames show the same moment on any machine.
+            FixedFrameDelta = options.Frames != null ? 1f / 60f : null,
+        });
         window.Open();
         window.Attach(world);
         Boot.Start(world, options, dataDir);

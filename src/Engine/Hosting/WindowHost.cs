@@ -122,7 +122,7 @@ public sealed class WindowHost : IDisposable
         {
             bool closing = Raylib.WindowShouldClose();
             double now = clock.Elapsed.TotalSeconds;
-            float dt = (float)Math.Clamp(now - last, 0.0, _options.MaxFrameDelta);
+            float dt = _options.FixedFrameDelta ?? (float)Math.Clamp(now - last, 0.0, _options.MaxFrameDelta);
             last = now;
             _awake?.Tick(now);
             NoticeFocus();

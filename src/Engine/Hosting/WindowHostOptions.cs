@@ -20,6 +20,9 @@ public sealed class WindowHostOptions
     /// <summary>The longest real frame time handed to the world, so a stall (dragging the window, a breakpoint) does not jump the game.</summary>
     public float MaxFrameDelta { get; set; } = 0.1f;
 
+    /// <summary>When set, every frame advances the game by this much instead of the real time (repeatable pictures).</summary>
+    public float? FixedFrameDelta { get; set; }
+
     /// <summary>Lets raylib print its start-up and driver messages.</summary>
     public bool Verbose { get; set; }
 }
