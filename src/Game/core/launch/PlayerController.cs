@@ -4,6 +4,7 @@ using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Presentation;
 using EngineCamera = StreetGrill.Engine.Rendering.Camera;
 
 namespace StreetGrill.Game.Core.Launch;
@@ -57,6 +58,8 @@ public sealed class PlayerController : Component
 
     protected override void OnEnable()
     {
+        // The walking character is the one the scene's helpers look for (the cook or, on a trip, the rider).
+        PlayerLocator.Register(Transform);
         var input = GameEntry.Input;
         if (input == null) return;
         input.OnJoyStickMoveEvent += OnJoyStickInput;
@@ -66,6 +69,7 @@ public sealed class PlayerController : Component
 
     protected override void OnDisable()
     {
+        PlayerLocator.Unregister(Transform);
         if (_listeningTo == null) return;
         _listeningTo.OnJoyStickMoveEvent -= OnJoyStickInput;
         _listeningTo.OnKeyMoveEvent -= OnKeyInput;

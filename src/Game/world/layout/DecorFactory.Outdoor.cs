@@ -19,9 +19,13 @@ internal static partial class DecorFactory
                 float back = d * 0.5f - 0.9f;
                 var stripe = Palette.Awning(roomKind);
                 int n = Math.Max(2, (int)(w / 0.8f));
+                var fade = go.AddComponent<RoofFade>();
+                // Under the roof and the strip behind it, which the camera sees only through it.
+                fade.AreaMin = new Vector2(-w * 0.5f, back - 1.2f);
+                fade.AreaMax = new Vector2(w * 0.5f, d * 0.5f);
                 for (int i = 0; i < n; i++)
-                    Box(go, i % 2 == 0 ? stripe : Palette.White, new Vector3(w / n, 0.08f, 1.9f), new Vector3(-w * 0.5f + (i + 0.5f) * w / n, 2.7f, back));
-                Box(go, stripe, new Vector3(w, 0.3f, 0.06f), new Vector3(0f, 2.55f, back - 0.95f));
+                    fade.Add(Box(go, i % 2 == 0 ? stripe : Palette.White, new Vector3(w / n, 0.08f, 1.9f), new Vector3(-w * 0.5f + (i + 0.5f) * w / n, 2.7f, back)));
+                fade.Add(Box(go, stripe, new Vector3(w, 0.3f, 0.06f), new Vector3(0f, 2.55f, back - 0.95f)));
                 foreach (float x in new[] { -w * 0.5f + 0.2f, w * 0.5f - 0.2f })
                 {
                     Cyl(go, Palette.DarkWood, new Vector3(0.14f, 2.7f, 0.14f), new Vector3(x, 1.35f, back - 0.85f));
