@@ -7,7 +7,7 @@ using StreetGrill.Engine.UI.Drawing;
 namespace StreetGrill.Engine.UI;
 
 /// <summary>
-/// Sprites by name. Names are painted on first use from specs (content/ui/sprites.json: exact
+/// Sprites by name. Names are painted on first use from recipes (content/ui/sprites.json: exact
 /// names, then name prefixes) or added in code. A name nobody knows is logged once and gets a
 /// neutral grey placeholder, so a panel still reads.
 /// </summary>
@@ -21,25 +21,25 @@ public sealed class SpriteRegistry
     public const int RoundedRadius = 24;
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, SpriteSpec> _specs = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<(string Prefix, SpriteSpec Spec)> _prefixes = new();
+    private readonly Dictionary<string, SpriteRecipe> _recipes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<(string Prefix, SpriteRecipe Recipe)> _prefixes = new();
     private readonly HashSet<string> _missing = new(StringComparer.OrdinalIgnoreCase);
     private bool _contentLoaded;
 
     public SpriteRegistry()
     {
-        Placeholder = SpriteShapes.Paint(PlaceholderName, new SpriteSpec { Shape = "placeholder", Width = 64, Height = 64 });
+        Placeholder = SpriteShapes.Paint(PlaceholderName, new SpriteRecipe { Shape = "placeholder", Width = 64, Height = 64 });
         Placeholder = new Sprite(PlaceholderName, Placeholder.Texture) { IsPlaceholder = true };
         _sprites[PlaceholderName] = Placeholder;
         var white = new UITexture(WhiteName, 4, 4);
         Array.Fill(white.Pixels, (byte)255);
         _sprites[WhiteName] = new Sprite(WhiteName, white);
         int d = RoundedRadius * 2 + 16;
-        _sprites[RoundedName] = SpriteShapes.Paint(RoundedName, new SpriteSpec { Shape = "rounded", Width = d, Height = d, Color = Color.White });
+        _sprites[RoundedName] = SpriteShapes.Paint(RoundedName, new SpriteRecipe { Shape = "rounded", Width = d, Height = d, Color = Color.White });
     }
 
-    /// <summary>The sprite spec file read on first look-up; null reads none.</summary>
-    public string? SpecFile { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "ui", "sprites.json");
+    /// <summary>The sprite recipe file read on first look-up; null reads none.</summary>
+    public string? RecipeFile { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "ui", "sprites.json");
 
     public Sprite Placeholder { get; }
 
@@ -81,25 +81,25 @@ public sealed class SpriteRegistry
 
     internal static byte Luma(byte r, byte g, byte b) => (byte)Math.Clamp((int)(0.299f * r + 0.587f * g + 0.114f * b + 0.5f), 0, 255);
 
-    /// <summary>Adds a spec painted on first use (replacing an earlier one and its sprite).</summary>
-    public void AddSpec(string name, SpriteSpec spec)
+    /// <summary>Adds a recipe painted on first use (replacing an earlier one and its sprite).</summary>
+    public void AddRecipe(string name, SpriteRecipe recipe)
     {
-        _specs[name] = spec;
+        _recipes[name] = recipe;
         _sprites.Remove(name);
     }
 
-    /// <summary>Every name starting with <paramref name="prefix"/> and without its own spec is painted from this one (longest prefix wins).</summary>
-    public void AddPrefix(string prefix, SpriteSpec spec)
+    /// <summary>Every name starting with <paramref name="prefix"/> and without its own recipe is painted from this one (longest prefix wins).</summary>
+    public void AddPrefix(string prefix, SpriteRecipe recipe)
     {
         _prefixes.RemoveAll(p => p.Prefix == prefix);
-        _prefixes.Add((prefix, spec));
+        _prefixes.Add((prefix, recipe));
         _prefixes.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
     }
 
     public bool Has(string name)
     {
         EnsureContent();
-        return _sprites.ContainsKey(name) || _specs.ContainsKey(name) || FindPrefix(name) != null;
+        return _sprites.ContainsKey(name) || _recipes.ContainsKey(name) || FindPrefix(name) != null;
     }
 
     /// <summary>The sprite of that name, or null when nobody knows it.</summary>
@@ -107,9 +107,9 @@ public sealed class SpriteRegistry
     {
         if (_sprites.TryGetValue(name, out var s)) return s;
         EnsureContent();
-        var spec = _specs.GetValueOrDefault(name) ?? FindPrefix(name);
-        if (spec == null) return null;
-        s = SpriteShapes.Paint(name, spec);
+        var recipe = _recipes.GetValueOrDefault(name) ?? FindPrefix(name);
+        if (recipe == null) return null;
+        s = SpriteShapes.Paint(name, recipe);
         _sprites[name] = s;
         return s;
     }
@@ -123,10 +123,10 @@ public sealed class SpriteRegistry
         return Placeholder;
     }
 
-    private SpriteSpec? FindPrefix(string name)
+    private SpriteRecipe? FindPrefix(string name)
     {
         for (int i = 0; i < _prefixes.Count; i++)
-            if (name.StartsWith(_prefixes[i].Prefix, StringComparison.OrdinalIgnoreCase)) return _prefixes[i].Spec;
+            if (name.StartsWith(_prefixes[i].Prefix, StringComparison.OrdinalIgnoreCase)) return _prefixes[i].Recipe;
         return null;
     }
 
@@ -134,14 +134,14 @@ public sealed class SpriteRegistry
     {
         if (_contentLoaded) return;
         _contentLoaded = true;
-        if (SpecFile != null && File.Exists(SpecFile)) LoadSpecs(SpecFile);
+        if (RecipeFile != null && File.Exists(RecipeFile)) LoadRecipes(RecipeFile);
     }
 
     /// <summary>
-    /// Reads a spec file: {"sprites": {"name": {"shape", "size": n or [w, h], "color", "color2", "border": [l, b, r, t]}},
+    /// Reads a recipe file: {"sprites": {"name": {"shape", "size": n or [w, h], "color", "color2", "border": [l, b, r, t]}},
     /// "prefixes": {"prefix": {...}}}. A broken entry is logged with its name and skipped.
     /// </summary>
-    public void LoadSpecs(string path)
+    public void LoadRecipes(string path)
     {
         JsonDocument doc;
         try
@@ -150,40 +150,40 @@ public sealed class SpriteRegistry
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            Log.Error($"Sprite specs <color=red>{path}</color> unreadable: {e.Message}");
+            Log.Error($"Sprite recipes <color=red>{path}</color> unreadable: {e.Message}");
             return;
         }
         using (doc)
         {
             if (doc.RootElement.TryGetProperty("sprites", out var sprites) && sprites.ValueKind == JsonValueKind.Object)
                 foreach (var p in sprites.EnumerateObject())
-                    if (TryReadSpec(path, p.Name, p.Value, out var spec)) AddSpec(p.Name, spec);
+                    if (TryReadRecipe(path, p.Name, p.Value, out var recipe)) AddRecipe(p.Name, recipe);
             if (doc.RootElement.TryGetProperty("prefixes", out var prefixes) && prefixes.ValueKind == JsonValueKind.Object)
                 foreach (var p in prefixes.EnumerateObject())
-                    if (TryReadSpec(path, p.Name, p.Value, out var spec)) AddPrefix(p.Name, spec);
+                    if (TryReadRecipe(path, p.Name, p.Value, out var recipe)) AddPrefix(p.Name, recipe);
         }
     }
 
-    private static bool TryReadSpec(string file, string name, JsonElement e, out SpriteSpec spec)
+    private static bool TryReadRecipe(string file, string name, JsonElement e, out SpriteRecipe recipe)
     {
-        spec = new SpriteSpec();
+        recipe = new SpriteRecipe();
         try
         {
-            if (e.TryGetProperty("shape", out var shape)) spec.Shape = shape.GetString() ?? spec.Shape;
-            if (!SpriteShapes.IsKnown(spec.Shape)) throw new FormatException($"unknown shape '{spec.Shape}'");
+            if (e.TryGetProperty("shape", out var shape)) recipe.Shape = shape.GetString() ?? recipe.Shape;
+            if (!SpriteShapes.IsKnown(recipe.Shape)) throw new FormatException($"unknown shape '{recipe.Shape}'");
             if (e.TryGetProperty("size", out var size))
             {
-                if (size.ValueKind == JsonValueKind.Number) spec.Width = spec.Height = size.GetInt32();
-                else { spec.Width = size[0].GetInt32(); spec.Height = size[1].GetInt32(); }
+                if (size.ValueKind == JsonValueKind.Number) recipe.Width = recipe.Height = size.GetInt32();
+                else { recipe.Width = size[0].GetInt32(); recipe.Height = size[1].GetInt32(); }
             }
-            if (e.TryGetProperty("color", out var color)) spec.Color = HtmlColor.Parse(color.GetString() ?? "");
-            if (e.TryGetProperty("color2", out var color2)) spec.Color2 = HtmlColor.Parse(color2.GetString() ?? "");
-            if (e.TryGetProperty("border", out var b)) spec.Border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
+            if (e.TryGetProperty("color", out var color)) recipe.Color = HtmlColor.Parse(color.GetString() ?? "");
+            if (e.TryGetProperty("color2", out var color2)) recipe.Color2 = HtmlColor.Parse(color2.GetString() ?? "");
+            if (e.TryGetProperty("border", out var b)) recipe.Border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
             return true;
         }
         catch (Exception ex) when (ex is FormatException or InvalidOperationException or IndexOutOfRangeException or KeyNotFoundException)
         {
-            Log.Error($"Sprite spec <color=red>{name}</color> in {file}: {ex.Message}");
+            Log.Error($"Sprite recipe <color=red>{name}</color> in {file}: {ex.Message}");
             return false;
         }
     }

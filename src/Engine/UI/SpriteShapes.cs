@@ -9,14 +9,14 @@ namespace StreetGrill.Engine.UI;
 /// The painters behind generated sprites, by shape kind: currency (coin, gold bar, star), frames
 /// (rounded, button, panel, bubble), marks (close, check, plus, arrow, lock, clock, video, gift,
 /// finger, heart, gem), food (skewer, plate, drink, foil) and generic icons (tile, head, circle).
-/// Each paints into its spec's size and returns the nine-slice border it wants.
+/// Each paints into its recipe's size and returns the nine-slice border it wants.
 /// </summary>
 public static class SpriteShapes
 {
     private static readonly Color Outline = new(60, 40, 36, 255);
     private static readonly Color White = new(255, 255, 255, 255);
 
-    private static readonly Dictionary<string, Func<ShapePainter, SpriteSpec, Vector4>> Painters = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Func<ShapePainter, SpriteRecipe, Vector4>> Painters = new(StringComparer.OrdinalIgnoreCase)
     {
         ["rounded"] = Rounded,
         ["button"] = Button,
@@ -51,14 +51,14 @@ public static class SpriteShapes
 
     public static bool IsKnown(string shape) => Painters.ContainsKey(shape);
 
-    /// <summary>Paints a spec; an unknown shape kind paints the placeholder.</summary>
-    public static Sprite Paint(string name, SpriteSpec spec)
+    /// <summary>Paints a recipe; an unknown shape kind paints the placeholder.</summary>
+    public static Sprite Paint(string name, SpriteRecipe recipe)
     {
-        int w = Math.Clamp(spec.Width, 1, 1024), h = Math.Clamp(spec.Height, 1, 1024);
+        int w = Math.Clamp(recipe.Width, 1, 1024), h = Math.Clamp(recipe.Height, 1, 1024);
         var painter = new ShapePainter(w, h);
-        var paint = Painters.GetValueOrDefault(spec.Shape) ?? Placeholder;
-        var border = paint(painter, spec);
-        if (spec.Border != Vector4.Zero) border = spec.Border;
+        var paint = Painters.GetValueOrDefault(recipe.Shape) ?? Placeholder;
+        var border = paint(painter, recipe);
+        if (recipe.Border != Vector4.Zero) border = recipe.Border;
         var tex = new UITexture(name, w, h, painter.Pixels);
         return new Sprite(name, tex, border);
     }
@@ -67,9 +67,9 @@ public static class SpriteShapes
 
     private static float Min(ShapePainter p) => MathF.Min(p.Width, p.Height);
 
-    private static Color Second(SpriteSpec s, float k = 0.7f) => s.Color2 ?? Shade(s.Color, k);
+    private static Color Second(SpriteRecipe s, float k = 0.7f) => s.Color2 ?? Shade(s.Color, k);
 
-    private static Vector4 Rounded(ShapePainter p, SpriteSpec s)
+    private static Vector4 Rounded(ShapePainter p, SpriteRecipe s)
     {
         float r = SpriteRegistry.RoundedRadius;
         p.Fill(q => Box(q, Mid(p), Mid(p), r), s.Color);
@@ -77,7 +77,7 @@ public static class SpriteShapes
     }
 
     // A raised rounded button: darker outline, a deeper lower lip, a soft highlight on top.
-    private static Vector4 Button(ShapePainter p, SpriteSpec s)
+    private static Vector4 Button(ShapePainter p, SpriteRecipe s)
     {
         float r = MathF.Min(28f, Min(p) * 0.3f);
         var mid = Mid(p);
@@ -90,7 +90,7 @@ public static class SpriteShapes
         return new Vector4(b, b + 3f, b, b);
     }
 
-    private static Vector4 Panel(ShapePainter p, SpriteSpec s)
+    private static Vector4 Panel(ShapePainter p, SpriteRecipe s)
     {
         float r = MathF.Min(36f, Min(p) * 0.3f);
         var mid = Mid(p);
@@ -98,7 +98,7 @@ public static class SpriteShapes
         return new Vector4(r + 6f);
     }
 
-    private static Vector4 Bubble(ShapePainter p, SpriteSpec s)
+    private static Vector4 Bubble(ShapePainter p, SpriteRecipe s)
     {
         float tail = p.Height * 0.18f;
         var body = new Vector2(p.Width * 0.5f, (p.Height - tail) * 0.5f);
@@ -111,7 +111,7 @@ public static class SpriteShapes
     }
 
     // A round coin with a square hole, as old copper-and-gold cash.
-    private static Vector4 Coin(ShapePainter p, SpriteSpec s)
+    private static Vector4 Coin(ShapePainter p, SpriteRecipe s)
     {
         var c = Mid(p);
         float r = Min(p) * 0.5f - 2f;
@@ -125,7 +125,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 GoldBar(ShapePainter p, SpriteSpec s)
+    private static Vector4 GoldBar(ShapePainter p, SpriteRecipe s)
     {
         var gold = s.Color2 ?? new Color(255, 190, 30, 255);
         float w = p.Width, h = p.Height;
@@ -138,7 +138,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 StarShape(ShapePainter p, SpriteSpec s)
+    private static Vector4 StarShape(ShapePainter p, SpriteRecipe s)
     {
         var c = Mid(p) + new Vector2(0f, Min(p) * 0.04f);
         float r = Min(p) * 0.5f - 3f;
@@ -150,7 +150,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Heart(ShapePainter p, SpriteSpec s)
+    private static Vector4 Heart(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -160,7 +160,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Gem(ShapePainter p, SpriteSpec s)
+    private static Vector4 Gem(ShapePainter p, SpriteRecipe s)
     {
         float w = p.Width, h = p.Height;
         var v = new[] { new Vector2(w * 0.5f, h * 0.08f), new Vector2(w * 0.92f, h * 0.4f), new Vector2(w * 0.5f, h * 0.94f), new Vector2(w * 0.08f, h * 0.4f) };
@@ -170,7 +170,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Close(ShapePainter p, SpriteSpec s)
+    private static Vector4 Close(ShapePainter p, SpriteRecipe s)
     {
         var c = Mid(p);
         float r = Min(p) * 0.5f - 2f;
@@ -182,7 +182,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Check(ShapePainter p, SpriteSpec s)
+    private static Vector4 Check(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -192,7 +192,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Plus(ShapePainter p, SpriteSpec s)
+    private static Vector4 Plus(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -202,7 +202,7 @@ public static class SpriteShapes
     }
 
     // Points right; rotate the element for other directions.
-    private static Vector4 Arrow(ShapePainter p, SpriteSpec s)
+    private static Vector4 Arrow(ShapePainter p, SpriteRecipe s)
     {
         float w = p.Width, h = p.Height;
         var v = new[] { new Vector2(w * 0.06f, h * 0.36f), new Vector2(w * 0.52f, h * 0.36f), new Vector2(w * 0.52f, h * 0.12f), new Vector2(w * 0.94f, h * 0.5f),
@@ -211,7 +211,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Lock(ShapePainter p, SpriteSpec s)
+    private static Vector4 Lock(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -221,7 +221,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Clock(ShapePainter p, SpriteSpec s)
+    private static Vector4 Clock(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -230,7 +230,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Video(ShapePainter p, SpriteSpec s)
+    private static Vector4 Video(ShapePainter p, SpriteRecipe s)
     {
         float w = p.Width, h = p.Height;
         var mid = Mid(p);
@@ -240,7 +240,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Gift(ShapePainter p, SpriteSpec s)
+    private static Vector4 Gift(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -253,7 +253,7 @@ public static class SpriteShapes
     }
 
     // A pointing hand: palm, a long index finger up, knuckles.
-    private static Vector4 Finger(ShapePainter p, SpriteSpec s)
+    private static Vector4 Finger(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -265,7 +265,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Skewer(ShapePainter p, SpriteSpec s)
+    private static Vector4 Skewer(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var a = new Vector2(p.Width * 0.16f, p.Height * 0.86f);
@@ -281,7 +281,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Plate(ShapePainter p, SpriteSpec s)
+    private static Vector4 Plate(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p) + new Vector2(0f, u * 0.08f);
@@ -291,7 +291,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Drink(ShapePainter p, SpriteSpec s)
+    private static Vector4 Drink(ShapePainter p, SpriteRecipe s)
     {
         float w = p.Width, h = p.Height;
         var glass = new[] { new Vector2(w * 0.24f, h * 0.14f), new Vector2(w * 0.76f, h * 0.14f), new Vector2(w * 0.68f, h * 0.9f), new Vector2(w * 0.32f, h * 0.9f) };
@@ -302,7 +302,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Foil(ShapePainter p, SpriteSpec s)
+    private static Vector4 Foil(ShapePainter p, SpriteRecipe s)
     {
         float w = p.Width, h = p.Height, u = Min(p);
         var tray = new[] { new Vector2(w * 0.06f, h * 0.42f), new Vector2(w * 0.94f, h * 0.42f), new Vector2(w * 0.82f, h * 0.8f), new Vector2(w * 0.18f, h * 0.8f) };
@@ -313,7 +313,7 @@ public static class SpriteShapes
     }
 
     // A generic icon: a rounded tile in the colour with a lighter disc, for rooms, machines, tasks and talents.
-    private static Vector4 Tile(ShapePainter p, SpriteSpec s)
+    private static Vector4 Tile(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);
@@ -324,7 +324,7 @@ public static class SpriteShapes
     }
 
     // A friendly face: skin disc, hair cap in the second colour, two eyes and a smile.
-    private static Vector4 Head(ShapePainter p, SpriteSpec s)
+    private static Vector4 Head(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p) + new Vector2(0f, u * 0.04f);
@@ -337,7 +337,7 @@ public static class SpriteShapes
         return default;
     }
 
-    private static Vector4 Placeholder(ShapePainter p, SpriteSpec s)
+    private static Vector4 Placeholder(ShapePainter p, SpriteRecipe s)
     {
         float u = Min(p);
         var c = Mid(p);

@@ -168,7 +168,7 @@ public class SpriteTests
     [Fact]
     public void A_missing_sprite_is_logged_once_and_shows_the_placeholder()
     {
-        var reg = new SpriteRegistry { SpecFile = null };
+        var reg = new SpriteRegistry { RecipeFile = null };
         var a = reg.Get("no_such_icon");
         var b = reg.Get("no_such_icon");
         Assert.True(a.IsPlaceholder);
@@ -178,11 +178,11 @@ public class SpriteTests
     }
 
     [Fact]
-    public void Specs_paint_on_first_use_and_prefixes_cover_families()
+    public void Recipes_paint_on_first_use_and_prefixes_cover_families()
     {
-        var reg = new SpriteRegistry { SpecFile = null };
-        reg.AddSpec("icon_coin", new SpriteSpec { Shape = "coin", Width = 64, Height = 48 });
-        reg.AddPrefix("img_eq_", new SpriteSpec { Shape = "tile", Width = 32, Height = 32 });
+        var reg = new SpriteRegistry { RecipeFile = null };
+        reg.AddRecipe("icon_coin", new SpriteRecipe { Shape = "coin", Width = 64, Height = 48 });
+        reg.AddPrefix("img_eq_", new SpriteRecipe { Shape = "tile", Width = 32, Height = 32 });
         var coin = reg.Get("ICON_COIN"); // names are matched regardless of case
         Assert.Equal(64, coin.Width);
         Assert.Equal(48, coin.Height);
@@ -195,7 +195,7 @@ public class SpriteTests
     public void Every_icon_named_by_the_data_tables_has_a_sprite()
     {
         var reg = new SpriteRegistry();
-        Assert.True(File.Exists(reg.SpecFile), $"no sprite specs at {reg.SpecFile}");
+        Assert.True(File.Exists(reg.RecipeFile), $"no sprite recipes at {reg.RecipeFile}");
         var missing = new List<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "JsonData"), "*.json"))
         {

@@ -10,7 +10,7 @@ public class FactoryTests
     public void Factory_widgets_use_known_sprites_and_respond()
     {
         var s = new UIScene(1080, 1920);
-        s.UI.Sprites.SpecFile = Path.Combine(AppContext.BaseDirectory, "content", "ui", "sprites.json");
+        s.UI.Sprites.RecipeFile = Path.Combine(AppContext.BaseDirectory, "content", "ui", "sprites.json");
         var layer = s.Canvas.GetLayer(UILayer.PopUI);
         var panel = UIFactory.Panel(layer, "Bg", new Vector2(900, 1400));
         var button = UIFactory.Button(panel.Transform, "btnGet", "领取", new Vector2(300, 120), new Vector2(0, -500));

@@ -16,7 +16,7 @@ internal sealed class UIScene
         World.AddSystem(InputSystem);
         UI = UISystem.Of(World);
         UI.Font = UIFont.CreateFixed();
-        UI.Sprites.SpecFile = null;
+        UI.Sprites.RecipeFile = null;
         Canvas = Canvas.Create(World);
     }
 

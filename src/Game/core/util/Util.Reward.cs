@@ -28,17 +28,17 @@ public sealed partial class Util
     /// </summary>
     public void DoRewardAnim(RewardAnimType kind, Vector3 start, Action? onReach = null, int count = 1)
     {
-        var spec = RewardSpec.Of(kind);
+        var recipe = RewardRecipe.Of(kind);
         var ui = GameEntry.UI;
         var pools = GameEntry.Pool;
-        var panel = ui?.GetUI(spec.Panel);
+        var panel = ui?.GetUI(recipe.Panel);
         var destination = panel?.RewardAnimTarget(kind);
         onReach?.Invoke();
         if (count <= 0) return;
         if (ui == null || destination == null || pools == null || pools.IsDestroyed)
         {
-            Log.Warning("Reward fly-in " + kind + ": <color=red>" + spec.Panel + "</color> is not open; the counter refreshes without icons.");
-            SendRewardEvent(spec.Event);
+            Log.Warning("Reward fly-in " + kind + ": <color=red>" + recipe.Panel + "</color> is not open; the counter refreshes without icons.");
+            SendRewardEvent(recipe.Event);
             return;
         }
         var root = ui.GetUIRoot().Transform;
@@ -46,13 +46,13 @@ public sealed partial class Util
         int icons = Math.Min(count, MaxRewardIcons);
         for (int i = 0; i < icons; i++)
         {
-            var icon = TakeRewardIcon(world, pools, spec, root);
+            var icon = TakeRewardIcon(world, pools, recipe, root);
             if (icon == null) break;
             var t = icon.Transform;
             t.LocalPosition = start;
             var burst = start + new Vector3(world.Random.Range(-2f, 2f), world.Random.Range(-2f, 2f), 0f) * RewardSpreadScale;
             t.DoLocalMove(burst, 0.5f).SetEase(Ease.OutQuart);
-            var flight = new RewardFlight(this, pools, icon, destination, spec, first: i == 0);
+            var flight = new RewardFlight(this, pools, icon, destination, recipe, first: i == 0);
             TweenSystem.Of(world).DelayedCall(0.5f + 0.05f * i, flight.Fly).SetTarget(t);
         }
     }
@@ -71,26 +71,26 @@ public sealed partial class Util
     }
 
     // Taken from the kind's pool; a game without its own icon template gets a plain image of the kind's sprite.
-    private static GameObject? TakeRewardIcon(World world, PoolManager pools, RewardSpec spec, Transform root)
+    private static GameObject? TakeRewardIcon(World world, PoolManager pools, RewardRecipe recipe, Transform root)
     {
-        if (!world.Templates.Has(spec.Pool))
+        if (!world.Templates.Has(recipe.Pool))
         {
-            string sprite = spec.Sprite;
-            world.Templates.Register(spec.Pool, w =>
+            string sprite = recipe.Sprite;
+            world.Templates.Register(recipe.Pool, w =>
             {
-                var made = new GameObject(w, spec.Pool);
+                var made = new GameObject(w, recipe.Pool);
                 made.AddComponent<UIImage>().SpriteName = sprite;
                 made.AddComponent<PoolObj>();
                 return made;
             });
         }
-        var go = pools.CreateObj(spec.Pool, root);
+        var go = pools.CreateObj(recipe.Pool, root);
         if (go == null) return null;
         var image = go.GetComponent<UIImage>() ?? go.AddComponent<UIImage>();
-        if (image.Sprite == null) image.SpriteName = spec.Sprite;
+        if (image.Sprite == null) image.SpriteName = recipe.Sprite;
         image.RaycastTarget = false;
         image.SetNativeSize();
-        go.Transform.LocalScale = new Vector3(spec.Scale, spec.Scale, 1f);
+        go.Transform.LocalScale = new Vector3(recipe.Scale, recipe.Scale, 1f);
         return go;
     }
 
@@ -109,16 +109,16 @@ public sealed partial class Util
         private readonly PoolManager _pools;
         private readonly GameObject _icon;
         private readonly Transform _destination;
-        private readonly RewardSpec _spec;
+        private readonly RewardRecipe _recipe;
         private readonly bool _first;
 
-        public RewardFlight(Util util, PoolManager pools, GameObject icon, Transform destination, RewardSpec spec, bool first)
+        public RewardFlight(Util util, PoolManager pools, GameObject icon, Transform destination, RewardRecipe recipe, bool first)
         {
             _util = util;
             _pools = pools;
             _icon = icon;
             _destination = destination;
-            _spec = spec;
+            _recipe = recipe;
             _first = first;
         }
 
@@ -132,16 +132,16 @@ public sealed partial class Util
 
         private void Arrive()
         {
-            if (_spec.Sound != null) _util.PlaySound(_spec.Sound);
+            if (_recipe.Sound != null) _util.PlaySound(_recipe.Sound);
             _util.Vibrate(VibrateType.Tap);
-            if (!_pools.IsDestroyed) _pools.Recycle(_spec.Pool, _icon);
-            if (_first) _util.SendRewardEvent(_spec.Event);
+            if (!_pools.IsDestroyed) _pools.Recycle(_recipe.Pool, _icon);
+            if (_first) _util.SendRewardEvent(_recipe.Event);
         }
     }
 
-    private readonly record struct RewardSpec(string Pool, string Sprite, string Panel, string? Sound, EventID Event, float Scale)
+    private readonly record struct RewardRecipe(string Pool, string Sprite, string Panel, string? Sound, EventID Event, float Scale)
     {
-        public static RewardSpec Of(RewardAnimType kind) => kind switch
+        public static RewardRecipe Of(RewardAnimType kind) => kind switch
         {
             RewardAnimType.Money => new("uimoneyitem", "icon_money", "UIMain", "yx_qdz", EventID.RefreshUIData, 0.8f),
             RewardAnimType.Gold => new("uigolditem", "icon_gold", "UIMain", "yx_big_gold", EventID.RefreshUIData, 0.8f),

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace StreetGrill.Engine.UI;
 
 /// <summary>How to paint one generated sprite: a shape kind (see <see cref="SpriteShapes.Kinds"/>), its pixel size and colours.</summary>
-public sealed class SpriteSpec
+public sealed class SpriteRecipe
 {
     public string Shape { get; set; } = "tile";
 
