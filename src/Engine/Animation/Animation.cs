@@ -175,15 +175,5 @@ public sealed class Animation : Component, IAnimated
         }
     }
 
-    private void Dispatch(AnimationEvent e)
-    {
-        _receivers.Clear();
-        GameObject.GetComponents(_receivers);
-        for (int i = 0; i < _receivers.Count; i++)
-        {
-            try { _receivers[i].OnAnimationEvent(e); }
-            catch (Exception ex) { World.LogException(ex, _receivers[i] as Component, $"animation event {e.FunctionName}"); }
-        }
-        _receivers.Clear();
-    }
+    private void Dispatch(AnimationEvent e) => AnimationEventDispatch.ToReceivers(GameObject, _receivers, e);
 }

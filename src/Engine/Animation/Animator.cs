@@ -551,14 +551,7 @@ public sealed partial class Animator : Component, IAnimated
 
     private void Dispatch(AnimationEvent e)
     {
-        _receivers.Clear();
-        GameObject.GetComponents(_receivers);
-        for (int i = 0; i < _receivers.Count; i++)
-        {
-            try { _receivers[i].OnAnimationEvent(e); }
-            catch (Exception ex) { World.LogException(ex, _receivers[i] as Component, $"animation event {e.FunctionName}"); }
-        }
-        _receivers.Clear();
+        AnimationEventDispatch.ToReceivers(GameObject, _receivers, e);
         if (EventFired == null) return;
         try { EventFired(this, e); }
         catch (Exception ex) { World.LogException(ex, this, $"animation event {e.FunctionName}"); }
