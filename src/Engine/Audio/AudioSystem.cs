@@ -149,13 +149,13 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
 
     /// <summary>An effect at a point: full volume within <paramref name="minDistance"/> of the listener, fading linearly to silence at <paramref name="maxDistance"/>.</summary>
     public AudioHandle PlayAt(string name, Vector3 position, float minDistance = 1f, float maxDistance = 20f, bool loop = false, Action? onEnd = null, float volume = 1f) =>
-        Begin(name, music: false, loop, volume, onEnd, null, new Spatial(true, position, null, minDistance, maxDistance, 1f));
+        Begin(name, music: false, loop, volume, onEnd, null, new Spatial(true, position, null, minDistance, maxDistance));
 
     /// <summary>An effect that follows <paramref name="follow"/> and fades with its distance to the listener.</summary>
     public AudioHandle PlayOn(string name, Transform follow, float minDistance = 1f, float maxDistance = 20f, bool loop = false, Action? onEnd = null, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(follow);
-        return Begin(name, music: false, loop, volume, onEnd, null, new Spatial(true, follow.Position, follow, minDistance, maxDistance, 1f));
+        return Begin(name, music: false, loop, volume, onEnd, null, new Spatial(true, follow.Position, follow, minDistance, maxDistance));
     }
 
     public void StopMusic()
@@ -377,7 +377,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
 
     private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
-    internal readonly record struct Spatial(bool On, Vector3 Position, Transform? Follow, float Min, float Max, float Blend);
+    internal readonly record struct Spatial(bool On, Vector3 Position, Transform? Follow, float Min, float Max);
 
     internal sealed class Voice
     {
