@@ -525,14 +525,8 @@ internal sealed partial class TweenCore
     {
         System = system;
         Kind = kind;
-        Target = null;
+        DropReferences();
         TargetType = TargetKind.None;
-        Id = null;
-        Tf = null;
-        AlphaTarget = null;
-        FillTarget = null;
-        MaterialTarget = null;
-        MaterialProperty = null;
         From = To = Vector4.Zero;
         QFrom = QTo = Quaternion.Identity;
         HasFrom = HasQuaternionTarget = Relative = EulerPath = false;
@@ -542,16 +536,6 @@ internal sealed partial class TweenCore
         SpeedBased = FaceAlongPath = false;
         PathPoints = null;
         PathDistances = null;
-        GetFloat = null;
-        SetFloat = null;
-        SetFloatState = null;
-        SetterState = null;
-        GetInt = null;
-        SetInt = null;
-        GetVector3 = null;
-        SetVector3 = null;
-        GetVector4 = null;
-        SetVector4 = null;
         Duration = 0f;
         Delay = 0f;
         Ease = system.DefaultEase;
@@ -562,12 +546,34 @@ internal sealed partial class TweenCore
         Paused = Started = Completed = Killed = InSequence = false;
         Position = 0;
         CompletedLoops = 0;
-        OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
-        OnUpdateState = OnCompleteState = null;
-        UpdateState = CompleteState = null;
         Items = null;
         LastStart = 0;
         _sorted = false;
+    }
+
+    // A parked core must not keep its target, callbacks or their states alive; a reused one starts clean.
+    internal void DropReferences()
+    {
+        Target = null;
+        Id = null;
+        Tf = null;
+        AlphaTarget = null;
+        FillTarget = null;
+        MaterialTarget = null;
+        MaterialProperty = null;
+        GetFloat = null;
+        SetFloat = null;
+        SetFloatState = null;
+        SetterState = null;
+        GetInt = null;
+        SetInt = null;
+        GetVector3 = null;
+        SetVector3 = null;
+        GetVector4 = null;
+        SetVector4 = null;
+        OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
+        OnUpdateState = OnCompleteState = null;
+        UpdateState = CompleteState = null;
     }
 
     private static Vector4 V4(Vector3 v) => new(v.X, v.Y, v.Z, 0f);

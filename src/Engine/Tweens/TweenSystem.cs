@@ -224,24 +224,7 @@ public sealed partial class TweenSystem : IWorldSystem
         }
         t.Version++;
         t.Killed = true;
-        t.Target = null;
-        t.Tf = null;
-        t.AlphaTarget = null;
-        t.FillTarget = null;
-        t.MaterialTarget = null;
-        t.MaterialProperty = null;
-        t.OnStart = t.OnUpdate = t.OnStepComplete = t.OnComplete = t.OnKill = null;
-        t.OnUpdateState = t.OnCompleteState = null;
-        t.UpdateState = t.CompleteState = t.SetterState = null;
-        t.GetFloat = null;
-        t.SetFloat = null;
-        t.SetFloatState = null;
-        t.GetInt = null;
-        t.SetInt = null;
-        t.GetVector3 = null;
-        t.SetVector3 = null;
-        t.GetVector4 = null;
-        t.SetVector4 = null;
+        t.DropReferences();
         if (items != null)
         {
             items.Clear();
