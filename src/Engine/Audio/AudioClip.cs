@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace StreetGrill.Engine.Audio;
 
 /// <summary>
@@ -55,7 +57,7 @@ internal static class OggHeader
         // The first packet is the identification header: type 1, "vorbis", version, channels, rate.
         if (data.Length < body + 16 || data[body] != 1 || !data.Slice(body + 1, 6).SequenceEqual("vorbis"u8)) return false;
         channels = data[body + 11];
-        sampleRate = (int)ReadUInt32(data, body + 12);
+        sampleRate = (int)BinaryPrimitives.ReadUInt32LittleEndian(data[(body + 12)..]);
         if (sampleRate <= 0 || channels <= 0) return false;
 
         // The last page's granule position is the number of samples per channel of the whole stream.
@@ -63,7 +65,7 @@ internal static class OggHeader
         for (int i = data.Length - PageHeader; i >= searchFrom; i--)
         {
             if (!IsPage(data, i)) continue;
-            long granule = (long)ReadUInt64(data, i + 6);
+            long granule = (long)BinaryPrimitives.ReadUInt64LittleEndian(data[(i + 6)..]);
             if (granule <= 0) continue;
             samples = granule;
             return true;
@@ -74,9 +76,4 @@ internal static class OggHeader
     private static bool IsPage(ReadOnlySpan<byte> data, int at) =>
         at >= 0 && at + PageHeader <= data.Length && data[at] == (byte)'O' && data[at + 1] == (byte)'g' && data[at + 2] == (byte)'g'
         && data[at + 3] == (byte)'S' && data[at + 4] == 0;
-
-    private static uint ReadUInt32(ReadOnlySpan<byte> d, int at) =>
-        (uint)(d[at] | d[at + 1] << 8 | d[at + 2] << 16 | d[at + 3] << 24);
-
-    private static ulong ReadUInt64(ReadOnlySpan<byte> d, int at) => ReadUInt32(d, at) | (ulong)ReadUInt32(d, at + 4) << 32;
 }
