@@ -288,8 +288,7 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
     private void PlayOne()
     {
         EnsureBuffer();
-        if (_playing && !_emitting) Restart();
-        else if (!_playing) Restart();
+        if (!_playing || !_emitting) Restart();
         _paused = false;
     }
 
@@ -414,7 +413,7 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
                 localDir = RandomDirection(rng);
                 break;
         }
-        float speed = Lerp(StartSpeedMin, StartSpeedMax, Next(rng));
+        float speed = MathUtil.Lerp(StartSpeedMin, StartSpeedMax, Next(rng));
         ref var p = ref _particles[_count++];
         if (SimulateInWorldSpace)
         {
@@ -427,9 +426,9 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
             p.Velocity = localDir * speed;
         }
         p.Age = 0f;
-        p.Lifetime = MathF.Max(1e-3f, Lerp(StartLifetimeMin, StartLifetimeMax, Next(rng)));
-        p.Size = Lerp(StartSizeMin, StartSizeMax, Next(rng));
-        p.Spin = Lerp(SpinMin, SpinMax, Next(rng));
+        p.Lifetime = MathF.Max(1e-3f, MathUtil.Lerp(StartLifetimeMin, StartLifetimeMax, Next(rng)));
+        p.Size = MathUtil.Lerp(StartSizeMin, StartSizeMax, Next(rng));
+        p.Spin = MathUtil.Lerp(SpinMin, SpinMax, Next(rng));
         p.Angle = Next(rng) * 360f;
         p.Color = Vector4.Lerp(StartColorA, StartColorB, Next(rng));
     }
@@ -454,8 +453,6 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
         return new Vector3(s * MathF.Cos(a), z, s * MathF.Sin(a));
     }
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
     private void EnsureBuffer()
     {
         if (_particles.Length != _maxParticles) _particles = new Particle[_maxParticles];
@@ -466,23 +463,14 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
     /// <summary>World position of particle <paramref name="index"/> (0 .. <see cref="ParticleCount"/> - 1).</summary>
     public Vector3 GetPosition(int index)
     {
-        var p = _particles[CheckIndex(index)].Position;
-        return SimulateInWorldSpace ? p : Transform.TransformPoint(p);
+        return WorldPosition(_particles[CheckIndex(index)].Position);
     }
 
     /// <summary>Size of the particle now, with the size over life applied.</summary>
-    public float GetSize(int index)
-    {
-        ref var p = ref _particles[CheckIndex(index)];
-        return p.Size * Lerp(SizeOverLifeStart, SizeOverLifeEnd, p.Age / p.Lifetime);
-    }
+    public float GetSize(int index) => SizeNow(in _particles[CheckIndex(index)]);
 
     /// <summary>RGBA in 0..1 now, with the colour over life applied.</summary>
-    public Vector4 GetColor(int index)
-    {
-        ref var p = ref _particles[CheckIndex(index)];
-        return p.Color * Vector4.Lerp(ColorOverLifeStart, ColorOverLifeEnd, p.Age / p.Lifetime);
-    }
+    public Vector4 GetColor(int index) => ColorNow(in _particles[CheckIndex(index)]);
 
     /// <summary>Seconds the particle has lived and will live in all.</summary>
     public (float Age, float Lifetime) GetAge(int index)
@@ -490,6 +478,13 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
         ref var p = ref _particles[CheckIndex(index)];
         return (p.Age, p.Lifetime);
     }
+
+    // Size and colour over life: a particle's age is always below its lifetime, so the fraction stays in 0..1.
+    private float SizeNow(in Particle p) => p.Size * MathUtil.Lerp(SizeOverLifeStart, SizeOverLifeEnd, p.Age / p.Lifetime);
+
+    private Vector4 ColorNow(in Particle p) => p.Color * Vector4.Lerp(ColorOverLifeStart, ColorOverLifeEnd, p.Age / p.Lifetime);
+
+    private Vector3 WorldPosition(Vector3 position) => SimulateInWorldSpace ? position : Transform.TransformPoint(position);
 
     private int CheckIndex(int index)
     {
@@ -507,13 +502,11 @@ public sealed class ParticleSystem : Component, ICustomDraw3D
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
-            float life = p.Age / p.Lifetime;
-            float size = p.Size * Lerp(SizeOverLifeStart, SizeOverLifeEnd, life);
+            float size = SizeNow(in p);
             if (size <= 0f) continue;
-            var color = p.Color * Vector4.Lerp(ColorOverLifeStart, ColorOverLifeEnd, life);
+            var color = ColorNow(in p);
             if (color.W <= 0.004f) continue;
-            var pos = SimulateInWorldSpace ? p.Position : Transform.TransformPoint(p.Position);
-            ParticleDrawing.Draw(RenderShape, pos, size, p.Angle, color, right, up);
+            ParticleDrawing.Draw(RenderShape, WorldPosition(p.Position), size, p.Angle, color, right, up);
         }
         ParticleDrawing.End();
     }
