@@ -42,9 +42,8 @@ public sealed class ADRewardManager : SceneBehaviour_Ex, ISingleton
     /// <summary>Places a pickup of that type at once and starts the 60-s wait again.</summary>
     public void GenerateADRewardSoon(int type)
     {
-        StopRoutine(_check);
         GenerateADReward(type);
-        _check = StartRoutine(ADRewardCheck());
+        StartADRewardCheck();
     }
 
     /// <summary>Places one pickup of that type. The scene's pickups come later; for now it is only counted.</summary>

@@ -30,6 +30,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     private readonly HashSet<string> _guideDic = new();
 
     private bool _isStart;
+    private Routine? _check;
 
     /// <summary>The dish the restocking tutorial works with.</summary>
     public FoodID NeedSetFoodID { get; } = FoodID.烤玉米;
@@ -46,7 +47,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
 
     protected override void DoEvent(EventID id, object[] param)
     {
-        if (id == EventID.CheckUnlockProgress && _isStart) StartRoutine(CheckGuide());
+        if (id == EventID.CheckUnlockProgress && _isStart) RequestCheck();
     }
 
     /// <summary>Whether the tutorial ("Guide01" to "Guide16") is done: the bool saved under its id.</summary>
@@ -79,7 +80,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
             GameEntry.UI.OpenUI("UIGuide", PanelLevel.PopUI);
         }
         _isStart = true;
-        StartRoutine(CheckGuide());
+        RequestCheck();
     }
 
     /// <summary>Marks the tutorial done; the first one also hands the game over to the player.</summary>
@@ -139,6 +140,13 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
             && (_guideDic.Contains("Guide06") || _guideDic.Contains("Guide07") || _guideDic.Contains("Guide08") || _guideDic.Contains("Guide09")))
             return true;
         return false;
+    }
+
+    // Progress is announced many times a frame; one waiting pass answers them all, since it reads the state when it runs.
+    private void RequestCheck()
+    {
+        if (_check is { IsDone: false }) return;
+        _check = StartRoutine(CheckGuide());
     }
 
     // One pass over the tutorials, never over the level-up reward.

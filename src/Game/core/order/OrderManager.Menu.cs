@@ -46,36 +46,27 @@ public sealed partial class OrderManager
 
     private readonly List<FoodID> _candidates = new();
 
+    // Not on the menu: the big-food look-up adds those that are open.
+    private static readonly FoodID[] WholeRoasts = { FoodID.烤乳猪, FoodID.烤全羊, FoodID.烤鸭 };
+
     /// <summary>The records of the menu's unlocked dishes, in menu order.</summary>
-    public List<FoodData> GetUnlockFoodDatas()
-    {
-        var list = new List<FoodData>();
-        for (int i = 0; i < _defaultFoods.Count; i++)
-        {
-            var food = GameEntry.Data.GetFoodData(_defaultFoods[i]);
-            if (food != null && food.IsUnlock) list.Add(food);
-        }
-        return list;
-    }
+    public List<FoodData> GetUnlockFoodDatas() => UnlockedOf(_defaultFoods, null, new List<FoodData>());
 
     /// <summary>The menu's unlocked dishes of a family; for big food also the three whole roasts that are open.</summary>
     public List<FoodData> GetFoodDatas(FoodBelong belong)
     {
-        var list = new List<FoodData>();
-        for (int i = 0; i < _defaultFoods.Count; i++)
+        var list = UnlockedOf(_defaultFoods, belong, new List<FoodData>());
+        return belong == FoodBelong.BigFood ? UnlockedOf(WholeRoasts, belong, list) : list;
+    }
+
+    private static List<FoodData> UnlockedOf(IReadOnlyList<FoodID> ids, FoodBelong? belong, List<FoodData> into)
+    {
+        for (int i = 0; i < ids.Count; i++)
         {
-            var food = GameEntry.Data.GetFoodData(_defaultFoods[i]);
-            if (food != null && food.IsUnlock && food.FoodBelong == belong) list.Add(food);
+            var food = GameEntry.Data.GetFoodData(ids[i]);
+            if (food != null && food.IsUnlock && (belong == null || food.FoodBelong == belong)) into.Add(food);
         }
-        if (belong == FoodBelong.BigFood)
-        {
-            foreach (var id in new[] { FoodID.烤乳猪, FoodID.烤全羊, FoodID.烤鸭 })
-            {
-                var food = GameEntry.Data.GetFoodData(id);
-                if (food != null && food.IsUnlock && food.FoodBelong == belong) list.Add(food);
-            }
-        }
-        return list;
+        return into;
     }
 
     /// <summary>Adds to the in-memory tally of raw food taken.</summary>
@@ -89,16 +80,16 @@ public sealed partial class OrderManager
     /// <summary>The tally of <see cref="AddFood"/> for a dish (0 when none was taken).</summary>
     public int GetAddedFood(FoodID ID) => _AllFoods.TryGetValue(ID, out int n) ? n : 0;
 
-    public int OutOrderCount { get => Count("OutOrderCount"); set => SetCount("OutOrderCount", value); }
-    public int TakeawayOrderCount { get => Count("TakeawayOrderCount"); set => SetCount("TakeawayOrderCount", value); }
-    public int TwoPeopleTableOrderCount { get => Count("TwoPeopleTableOrderCount"); set => SetCount("TwoPeopleTableOrderCount", value); }
-    public int FourPeopleTableOrderCount { get => Count("FourPeopleTableOrderCount"); set => SetCount("FourPeopleTableOrderCount", value); }
-    public int RoomOrderCount { get => Count("RoomOrderCount"); set => SetCount("RoomOrderCount", value); }
-    public int TinfoilCount { get => Count("TinfoilOrderCount"); set => SetCount("TinfoilOrderCount", value); }
-    public int SeafoodBoxCount { get => Count("SeafoodBoxOrderCount"); set => SetCount("SeafoodBoxOrderCount", value); }
-    public int SeafoodTwoPeopleTableOrderCount { get => Count("SeafoodTwoPeopleTableOrderCount"); set => SetCount("SeafoodTwoPeopleTableOrderCount", value); }
-    public int SeafoodFourPeopleTableOrderCount { get => Count("SeafoodFourPeopleTableOrderCount"); set => SetCount("SeafoodFourPeopleTableOrderCount", value); }
-    public int SeafoodTenPeopleTableOrderCount { get => Count("SeafoodTenPeopleTableOrderCount"); set => SetCount("SeafoodTenPeopleTableOrderCount", value); }
+    public int OutOrderCount { get => GetOrderTypeCount(OrderType.Out); set => SetCount(CountKey(OrderType.Out), value); }
+    public int TakeawayOrderCount { get => GetOrderTypeCount(OrderType.Takeaway); set => SetCount(CountKey(OrderType.Takeaway), value); }
+    public int TwoPeopleTableOrderCount { get => GetOrderTypeCount(OrderType.TwoPeopleTable); set => SetCount(CountKey(OrderType.TwoPeopleTable), value); }
+    public int FourPeopleTableOrderCount { get => GetOrderTypeCount(OrderType.FourPeopleTable); set => SetCount(CountKey(OrderType.FourPeopleTable), value); }
+    public int RoomOrderCount { get => GetOrderTypeCount(OrderType.Room); set => SetCount(CountKey(OrderType.Room), value); }
+    public int TinfoilCount { get => GetOrderTypeCount(OrderType.Tinfoil); set => SetCount(CountKey(OrderType.Tinfoil), value); }
+    public int SeafoodBoxCount { get => GetOrderTypeCount(OrderType.SeaFood_SixTable); set => SetCount(CountKey(OrderType.SeaFood_SixTable), value); }
+    public int SeafoodTwoPeopleTableOrderCount { get => GetOrderTypeCount(OrderType.SeaFood_TwoTable); set => SetCount(CountKey(OrderType.SeaFood_TwoTable), value); }
+    public int SeafoodFourPeopleTableOrderCount { get => GetOrderTypeCount(OrderType.SeaFood_FourTable); set => SetCount(CountKey(OrderType.SeaFood_FourTable), value); }
+    public int SeafoodTenPeopleTableOrderCount { get => GetOrderTypeCount(OrderType.SeaFood_TenTable); set => SetCount(CountKey(OrderType.SeaFood_TenTable), value); }
 
     /// <summary>The store key of a kind's counter.</summary>
     public static string CountKey(OrderType orderType) => orderType switch

@@ -29,10 +29,8 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
         .ToArray();
 
 #pragma warning disable IDE1006
-    private Dictionary<GameObject, OrderData> _Orders = new();
     private Dictionary<FoodID, int> _AllFoods = new();
 #pragma warning restore IDE1006
-    private GameConfig? _config;
     private List<FoodID> _defaultFoods = new();
 
     public List<OrderTable> RequestTable = new();
@@ -46,7 +44,6 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
 
     public void OnSingletonInit()
     {
-        _Orders = new Dictionary<GameObject, OrderData>();
         _AllFoods = new Dictionary<FoodID, int>();
         _defaultFoods = new List<FoodID>();
         var user = GameEntry.UserData;
@@ -64,8 +61,7 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
             Log.Warning("Saved <color=red>" + DefaultFoodsKey + "</color> holds no dish; the menu is built again.");
         }
 
-        _config = GameEntry.Config.GetConfig<GameConfig>();
-        var names = _config?.DefaultFoods;
+        var names = GameEntry.Config.GetConfig<GameConfig>()?.DefaultFoods;
         if (names != null)
         {
             foreach (var name in names)

@@ -1,7 +1,5 @@
 using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Logging;
-using StreetGrill.Game.Core.Config;
-using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Core.Sdk;
 
@@ -9,7 +7,6 @@ namespace StreetGrill.Game.Core.Sdk;
 public sealed class QornSDK : ISDKProxy
 {
     private readonly IPublisherLayer _layer;
-    private GameConfig? _config;
 
     public QornSDK(IPublisherLayer layer) => _layer = layer ?? throw new ArgumentNullException(nameof(layer));
 
@@ -19,7 +16,6 @@ public sealed class QornSDK : ISDKProxy
     {
         Log.Info("广告SDK初始化");
         result?.Invoke(true);
-        _config = GameEntry.Config?.GetConfig<GameConfig>();
     }
 
     public void ClearUserData() { }

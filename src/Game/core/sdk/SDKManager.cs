@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Logging;
@@ -21,8 +20,8 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
     private ISDKProxy _sdk = null!;
     private TestConfig _testConfig = new();
 
-    /// <summary>Seconds of real time since the game started, refreshed every frame.</summary>
-    public float OnlineTime;
+    /// <summary>Seconds of real time since the game started, as of this frame.</summary>
+    public float OnlineTime => World.Time.RealtimeSinceStart;
 
     public SDKConfig Settings { get; private set; } = new();
 
@@ -38,7 +37,6 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
         Publisher = new LocalPublisher(Settings, GameObject, options?.HasWindow ?? false, options?.DataDirectory);
         _sdk = new QornSDK(Publisher);
         _testConfig = GameEntry.Config.GetConfig<TestConfig>() ?? new TestConfig();
-        StartRoutine(TrackOnlineTime());
     }
 
     public void Init(Action<bool>? result) => _sdk.Init(result);
@@ -151,15 +149,6 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
 
     /// <summary>A short notice to the player. The tips panel is not there yet, so it goes to the log.</summary>
     internal static void ShowTips(string text) => Log.Info("Tips: " + text);
-
-    private IEnumerator TrackOnlineTime()
-    {
-        while (true)
-        {
-            OnlineTime = World.Time.RealtimeSinceStart;
-            yield return null;
-        }
-    }
 
     // The publisher layer promises one answer per show; this holds the game to it even if a layer calls twice.
     private static Action<bool>? Once(Action<bool>? result)

@@ -14,6 +14,13 @@ public class OrderBookTests
     private static GuestOrder Order(TestGame game, string guest, FoodID food, int count = 1) =>
         new(new GameObject(game.World, guest), new OrderData(food, count));
 
+    // Registers the orders and runs the frame that files them.
+    private static void FileOrders(TestGame game, params GuestOrder[] orders)
+    {
+        foreach (var order in orders) GameEntry.Order.RegisterGuestOrder(order);
+        game.Step();
+    }
+
     private static List<GuestOrder> Queue(List<OrderTable> list, FoodID food) =>
         list.FirstOrDefault(t => t.ID == food)?.Orders.ToList() ?? new List<GuestOrder>();
 
@@ -49,9 +56,7 @@ public class OrderBookTests
         var book = GameEntry.Order;
         var lamb = Order(game, "A", FoodID.羊肉串);
         var corn = Order(game, "B", FoodID.烤玉米);
-        book.RegisterGuestOrder(lamb);
-        book.RegisterGuestOrder(corn);
-        game.Step();
+        FileOrders(game, lamb, corn);
 
         Assert.True(book.TryGetOrderFromRequestTable(new List<FoodID> { FoodID.烤玉米, FoodID.羊肉串 }, out var got));
         Assert.Same(corn, got);
@@ -75,9 +80,7 @@ public class OrderBookTests
 
         var a = Order(game, "A", FoodID.烤鱿鱼);
         var b = Order(game, "B", FoodID.烤鱿鱼);
-        book.RegisterGuestOrder(a);
-        book.RegisterGuestOrder(b);
-        game.Step();
+        FileOrders(game, a, b);
         Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤鱿鱼, out var served));
         Assert.Same(a, served);
         Assert.Equal(new[] { a, b }, Queue(book.RequestTable, FoodID.烤鱿鱼));
@@ -102,10 +105,7 @@ public class OrderBookTests
         var first = Order(game, "A", FoodID.烤面筋, 20);
         var second = Order(game, "B", FoodID.烤面筋, 20);
         var empty = Order(game, "C", FoodID.烤面筋, 0);
-        book.RegisterGuestOrder(first);
-        book.RegisterGuestOrder(second);
-        book.RegisterGuestOrder(empty);
-        game.Step();
+        FileOrders(game, first, second, empty);
         Assert.Equal(new[] { first }, Queue(book.RequestTable, FoodID.烤面筋));
         Assert.Contains("订单报表了:烤面筋", log.TextsOf(LogLevel.Error));
         Assert.Contains("订单数量为0", log.TextsOf(LogLevel.Warning));
@@ -117,8 +117,7 @@ public class OrderBookTests
         using var game = new TestGame();
         var book = GameEntry.Order;
         var a = Order(game, "A", FoodID.烤豆角);
-        book.RegisterGuestOrder(a);
-        game.Step();
+        FileOrders(game, a);
         book.TryGetOrderFromRequestTable(new List<FoodID> { FoodID.烤豆角 }, out _);
 
         using var heard = new HeardEvents(EventID.CheckUnlockProgress, EventID.RefreshUIData, EventID.RefreshTaskUI);
@@ -147,8 +146,7 @@ public class OrderBookTests
         using var game = new TestGame();
         var book = GameEntry.Order;
         var a = Order(game, "A", FoodID.烤豆角);
-        book.RegisterGuestOrder(a);
-        game.Step();
+        FileOrders(game, a);
         using var log = LogCapture.Start();
         book.AddRequestOrder(a);
         book.AddCookedOrder(a);
@@ -165,10 +163,7 @@ public class OrderBookTests
         var first = Order(game, "A", FoodID.烤豆角);
         var again = new GuestOrder(first.objGuest, new OrderData(FoodID.烤豆角, 1));
         var gone = Order(game, "B", FoodID.烤豆角);
-        book.RegisterGuestOrder(first);
-        book.RegisterGuestOrder(gone);
-        book.RegisterGuestOrder(again);
-        game.Step();
+        FileOrders(game, first, gone, again);
 
         book.CompleteOrder(again); // same guest: the older entry goes
         Assert.Equal(new[] { gone, again }, Queue(book.RequestTable, FoodID.烤豆角));
