@@ -26,11 +26,11 @@ public sealed partial class PhysicsSystem
         return true;
     }
 
-    // Colliders in the grid cells the box touches (all of them when the box is beyond the grid), into the scratch list.
-    private void GatherCandidates(in Bounds b)
+    // Colliders in the grid cells the box touches (all of them when the box spans too many cells), replacing the list's contents.
+    private void GatherCandidates(in Bounds b, List<Collider> into)
     {
-        _queryScratch.Clear();
-        if (!_grid.TryQuery(in b, _queryScratch)) _queryScratch.AddRange(_colliders);
+        into.Clear();
+        if (!_grid.TryQuery(in b, into)) into.AddRange(_colliders);
     }
 
     /// <summary>The nearest collider hit by the ray (or by a sphere of <paramref name="radius"/> swept along it).</summary>
@@ -79,7 +79,7 @@ public sealed partial class PhysicsSystem
     {
         SyncTransforms();
         var b = new Bounds(center, new Vector3(radius * 2f));
-        GatherCandidates(in b);
+        GatherCandidates(in b, _queryScratch);
         int n = 0;
         for (int i = 0; i < _queryScratch.Count; i++)
         {
@@ -96,7 +96,7 @@ public sealed partial class PhysicsSystem
     /// <summary>Solid colliders (not triggers, not moved by a body) whose cells touch the box, for character controllers.</summary>
     internal void GatherSolids(in Bounds b, List<Collider> results, Collider self)
     {
-        GatherCandidates(in b);
+        GatherCandidates(in b, _queryScratch);
         for (int i = 0; i < _queryScratch.Count; i++)
         {
             var c = _queryScratch[i];
