@@ -148,14 +148,8 @@ internal sealed class PathFinder
     {
         var grid = _grid;
         int w = grid.Width, d = grid.Depth;
-        if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
-        int open = _search;
-        _heapCount = 0;
+        int open = BeginSearch(start, goal);
         int gx = goal % w, gz = goal / w;
-        _g[start] = 0f;
-        _parent[start] = -1;
-        _stamp[start] = open;
-        Push(start, Heuristic(start % w, start / w, gx, gz));
         int expanded = 0;
         // Closed cells are marked by negating the heap index.
         while (_heapCount > 0)
@@ -175,20 +169,7 @@ internal sealed class PathFinder
                 if (!grid.IsWalkable(nc)) continue;
                 if (k >= 4 && (!grid.IsWalkable(x + dx + z * w) || !grid.IsWalkable(x + (z + dz) * w))) continue;
                 float ng = gc + (k >= 4 ? Diagonal : 1f);
-                if (_stamp[nc] == open)
-                {
-                    if (_heapIndex[nc] < 0 || ng >= _g[nc]) continue;
-                    _g[nc] = ng;
-                    _parent[nc] = c;
-                    DecreaseKey(nc, ng + Heuristic(nx, nz, gx, gz));
-                }
-                else
-                {
-                    _stamp[nc] = open;
-                    _g[nc] = ng;
-                    _parent[nc] = c;
-                    Push(nc, ng + Heuristic(nx, nz, gx, gz));
-                }
+                Relax(nc, c, ng, ng + Heuristic(nx, nz, gx, gz), open);
             }
         }
         LastExpanded = expanded;
@@ -214,14 +195,8 @@ internal sealed class PathFinder
     {
         var grid = _grid;
         int w = grid.Width;
-        if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
-        int open = _search;
-        _heapCount = 0;
+        int open = BeginSearch(start, goal);
         int gx = goal % w, gz = goal / w;
-        _g[start] = 0f;
-        _parent[start] = -1;
-        _stamp[start] = open;
-        Push(start, Heuristic(start % w, start / w, gx, gz));
         int expanded = 0;
         Span<int> dirs = stackalloc int[16];
         bool reached = false;
@@ -241,20 +216,7 @@ internal sealed class PathFinder
                 int nc = jx + jz * w;
                 int ax = Math.Abs(jx - x), az = Math.Abs(jz - z);
                 float ng = gc + Math.Max(ax, az) + (Diagonal - 1f) * Math.Min(ax, az);
-                if (_stamp[nc] == open)
-                {
-                    if (_heapIndex[nc] < 0 || ng >= _g[nc]) continue;
-                    _g[nc] = ng;
-                    _parent[nc] = c;
-                    DecreaseKey(nc, ng + Heuristic(jx, jz, gx, gz));
-                }
-                else
-                {
-                    _stamp[nc] = open;
-                    _g[nc] = ng;
-                    _parent[nc] = c;
-                    Push(nc, ng + Heuristic(jx, jz, gx, gz));
-                }
+                Relax(nc, c, ng, ng + Heuristic(jx, jz, gx, gz), open);
             }
         }
         LastExpanded = expanded;
@@ -277,6 +239,40 @@ internal sealed class PathFinder
             for (int k = 0; k < steps; k++) _cells[--i] = cx + sx * k + (cz + sz * k) * w;
         }
         return n;
+    }
+
+    /// <summary>Starts a search from <paramref name="start"/>: a fresh stamp (so no buffer is cleared per search) and the start in the heap.</summary>
+    private int BeginSearch(int start, int goal)
+    {
+        if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
+        int open = _search;
+        _heapCount = 0;
+        int w = _grid.Width;
+        _g[start] = 0f;
+        _parent[start] = -1;
+        _stamp[start] = open;
+        Push(start, Heuristic(start % w, start / w, goal % w, goal / w));
+        return open;
+    }
+
+    /// <summary>Offers cell <paramref name="nc"/> at cost <paramref name="ng"/> via <paramref name="from"/>; closed cells and dearer ways are ignored.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Relax(int nc, int from, float ng, float key, int open)
+    {
+        if (_stamp[nc] == open)
+        {
+            if (_heapIndex[nc] < 0 || ng >= _g[nc]) return;
+            _g[nc] = ng;
+            _parent[nc] = from;
+            DecreaseKey(nc, key);
+        }
+        else
+        {
+            _stamp[nc] = open;
+            _g[nc] = ng;
+            _parent[nc] = from;
+            Push(nc, key);
+        }
     }
 
     // Directions worth searching from a cell reached from its parent (all eight at the start), pruned as

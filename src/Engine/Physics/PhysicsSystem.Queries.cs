@@ -14,6 +14,25 @@ public sealed partial class PhysicsSystem
         1f / (MathF.Abs(d.Y) < 1e-20f ? 1e-20f : d.Y),
         1f / (MathF.Abs(d.Z) < 1e-20f ? 1e-20f : d.Z));
 
+    // Bounds first (cheap, with the sweep radius added), then the exact shape.
+    private static bool Hits(Collider c, in Ray ray, Vector3 inv, float radius, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var b = c.Shape.Bounds;
+        if (radius > 0f) b.Expand(radius);
+        if (!Geometry.RayHitsBounds(in b, ray.Origin, inv, maxDistance)) return false;
+        if (!Geometry.Raycast(in c.Shape, ray.Origin, ray.Direction, radius, maxDistance, out float t, out var n)) return false;
+        hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = ray.GetPoint(t) - n * radius };
+        return true;
+    }
+
+    // Colliders in the grid cells the box touches (all of them when the box spans too many cells), replacing the list's contents.
+    private void GatherCandidates(in Bounds b, List<Collider> into)
+    {
+        into.Clear();
+        if (!_grid.TryQuery(in b, into)) into.AddRange(_colliders);
+    }
+
     /// <summary>The nearest collider hit by the ray (or by a sphere of <paramref name="radius"/> swept along it).</summary>
     public bool Cast(Ray ray, float radius, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers)
     {
@@ -25,14 +44,10 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!Passes(c, layerMask, includeTriggers)) continue;
-            var b = c.Shape.Bounds;
-            if (radius > 0f) b.Expand(radius);
-            if (!Geometry.RayHitsBounds(in b, ray.Origin, inv, best)) continue;
-            if (!Geometry.Raycast(in c.Shape, ray.Origin, ray.Direction, radius, best, out float t, out var n)) continue;
-            best = t;
+            if (!Passes(c, layerMask, includeTriggers) || !Hits(c, in ray, inv, radius, best, out var h)) continue;
+            best = h.Distance;
             found = true;
-            hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = ray.GetPoint(t) - n * radius };
+            hit = h;
         }
         return found;
     }
@@ -46,12 +61,7 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!Passes(c, layerMask, includeTriggers)) continue;
-            var b = c.Shape.Bounds;
-            if (radius > 0f) b.Expand(radius);
-            if (!Geometry.RayHitsBounds(in b, ray.Origin, inv, maxDistance)) continue;
-            if (!Geometry.Raycast(in c.Shape, ray.Origin, ray.Direction, radius, maxDistance, out float t, out var n)) continue;
-            results.Add(new RaycastHit { Collider = c, Distance = t, Normal = n, Point = ray.GetPoint(t) - n * radius });
+            if (Passes(c, layerMask, includeTriggers) && Hits(c, in ray, inv, radius, maxDistance, out var h)) results.Add(h);
         }
         // Insertion sort: hit lists are short and this keeps the call allocation-free.
         for (int i = start + 1; i < results.Count; i++)
@@ -69,8 +79,7 @@ public sealed partial class PhysicsSystem
     {
         SyncTransforms();
         var b = new Bounds(center, new Vector3(radius * 2f));
-        _queryScratch.Clear();
-        if (!_grid.TryQuery(in b, _queryScratch)) _queryScratch.AddRange(_colliders);
+        GatherCandidates(in b, _queryScratch);
         int n = 0;
         for (int i = 0; i < _queryScratch.Count; i++)
         {
@@ -87,8 +96,7 @@ public sealed partial class PhysicsSystem
     /// <summary>Solid colliders (not triggers, not moved by a body) whose cells touch the box, for character controllers.</summary>
     internal void GatherSolids(in Bounds b, List<Collider> results, Collider self)
     {
-        _queryScratch.Clear();
-        if (!_grid.TryQuery(in b, _queryScratch)) _queryScratch.AddRange(_colliders);
+        GatherCandidates(in b, _queryScratch);
         for (int i = 0; i < _queryScratch.Count; i++)
         {
             var c = _queryScratch[i];

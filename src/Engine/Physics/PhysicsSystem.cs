@@ -152,8 +152,7 @@ public sealed partial class PhysicsSystem : IWorldSystem
         {
             var a = _colliders[i];
             if (a.Body == null) continue;
-            _candidates.Clear();
-            if (!_grid.TryQuery(in a.Shape.Bounds, _candidates)) _candidates.AddRange(_colliders);
+            GatherCandidates(in a.Shape.Bounds, _candidates);
             for (int j = 0; j < _candidates.Count; j++)
             {
                 var b = _candidates[j];
