@@ -15,6 +15,7 @@ public sealed class UIText : Graphic
 {
     private readonly List<RichChar> _chars = new();
     private readonly TextLayout _layout = new();
+    private TextLayout? _probe;
     private readonly List<int> _codepoints = new();
     private string _text = "";
     private bool _parsed;
@@ -95,7 +96,8 @@ public sealed class UIText : Graphic
             EnsureParsed();
             var s = Settings();
             s.Wrap = false;
-            var probe = new TextLayout();
+            // One probe kept per text: asking every frame (a content-sized frame) allocates nothing.
+            var probe = _probe ??= new TextLayout();
             probe.Layout(_chars, FontMetrics, s);
             return probe.ContentWidth;
         }

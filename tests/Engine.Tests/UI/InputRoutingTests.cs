@@ -7,9 +7,6 @@ namespace StreetGrill.Engine.Tests.UI;
 
 public class InputRoutingTests
 {
-    // 540 x 960 window: scale 0.5, canvas centre at (270, 480).
-    private static readonly Vector2 Centre = new(270, 480);
-
     private static (UIScene s, Button button, List<string> log) SceneWithButton(UILayer layer = UILayer.Common)
     {
         var s = new UIScene();
@@ -26,11 +23,11 @@ public class InputRoutingTests
     public void A_tap_clicks_and_marks_the_pointer_as_taken_by_the_UI()
     {
         var (s, b, log) = SceneWithButton();
-        s.Press(Centre);
+        s.Press(UIScene.Centre);
         Assert.True(s.InputSystem.PointerOverUI);
         Assert.True(b.IsPressed);
         Assert.Equal(0.95f, b.Rect.VisualScale);
-        s.Release(Centre);
+        s.Release(UIScene.Centre);
         Assert.Equal(new[] { "click" }, log);
         Assert.True(s.InputSystem.PointerOverUI); // the release frame still belongs to the UI
         Assert.False(b.IsPressed);
@@ -45,9 +42,9 @@ public class InputRoutingTests
     public void Releasing_away_from_the_button_does_not_click()
     {
         var (s, _, log) = SceneWithButton();
-        s.Press(Centre);
-        s.MoveTo(Centre + new Vector2(200, 0));
-        s.Release(Centre + new Vector2(200, 0));
+        s.Press(UIScene.Centre);
+        s.MoveTo(UIScene.Centre + new Vector2(200, 0));
+        s.Release(UIScene.Centre + new Vector2(200, 0));
         Assert.Empty(log);
     }
 
@@ -57,8 +54,8 @@ public class InputRoutingTests
         var (s, _, log) = SceneWithButton();
         s.Press(new Vector2(10, 10));
         Assert.False(s.InputSystem.PointerOverUI);
-        s.MoveTo(Centre);
-        s.Release(Centre);
+        s.MoveTo(UIScene.Centre);
+        s.Release(UIScene.Centre);
         Assert.Empty(log);
     }
 
@@ -72,17 +69,17 @@ public class InputRoutingTests
         var popupButton = s.With<Button>(popup);
         popupButton.OnClick.AddListener(() => log.Add("popup"));
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(new[] { "popup" }, log);
 
         // Within one layer, the later sibling is on top.
         popup.Transform.SetParent(s.Canvas.GetLayer(UILayer.Common), false);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(new[] { "popup", "popup" }, log);
         popup.Transform.SetAsFirstSibling();
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal("click", log[^1]);
     }
 
@@ -93,7 +90,7 @@ public class InputRoutingTests
         var label = s.Element("label", new Vector2(100, 40), parent: b.Transform);
         s.With<UIText>(label).Text = "OK";
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(new[] { "click" }, log);
     }
 
@@ -112,7 +109,7 @@ public class InputRoutingTests
         group.Interactable = interactable;
         group.BlocksRaycasts = blocks;
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(belowClicks, log.Count(x => x == "click"));
         Assert.Equal(interactable && blocks ? 1 : 0, log.Count(x => x == "cover"));
         Assert.Equal(interactable, coverButton.IsInteractable());
@@ -127,7 +124,7 @@ public class InputRoutingTests
         var group = s.With<CanvasGroup>(cover);
         group.Alpha = 0f;
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Empty(log);
         s.UI.BuildDrawList();
         Assert.DoesNotContain(cover, Owners(s));
@@ -142,13 +139,13 @@ public class InputRoutingTests
         int outside = 0;
         blocker.OnClick.AddListener(() => outside++);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         s.Tap(new Vector2(5, 5));
         Assert.Empty(log);
         Assert.Equal(2, outside);
         Assert.True(s.InputSystem.PointerOverUI);
         maskGo.SetActive(false);
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Single(log);
     }
 
@@ -171,7 +168,7 @@ public class InputRoutingTests
         Assert.Null(s.UI.Raycast(onChild));
         child.AnchoredPosition = new Vector2(0, 50);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(1, clicks);
     }
 
@@ -179,12 +176,8 @@ public class InputRoutingTests
     public void Dragging_a_list_cancels_the_press_on_a_row_button()
     {
         var s = new UIScene();
-        var view = s.Element("view", new Vector2(400, 400));
-        s.With<UIImage>(view);
-        var scroll = s.With<ScrollRect>(view);
+        var (_, scroll, content) = s.ScrollList(1000);
         scroll.Inertia = false;
-        var content = s.Element("content", new Vector2(400, 1000), parent: view.Transform, anchor: new Vector2(0.5f, 1));
-        scroll.Content = content;
         var row = s.Element("row", new Vector2(400, 100), parent: content.Transform, anchor: new Vector2(0.5f, 1));
         s.With<UIImage>(row);
         var rowButton = s.With<Button>(row);

@@ -8,9 +8,6 @@ namespace StreetGrill.Engine.Tests.UI;
 
 public class SortingAndKeyboardTests
 {
-    // 540 x 960 window: scale 0.5, canvas centre at (270, 480).
-    private static readonly Vector2 Centre = new(270, 480);
-
     [Fact]
     public void A_nested_canvas_that_overrides_sorting_lifts_its_subtree_over_a_dimming_popup()
     {
@@ -27,14 +24,14 @@ public class SortingAndKeyboardTests
         int dimClicks = 0;
         dim.OnClick.AddListener(() => dimClicks++);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal((0, 1), (clicks, dimClicks));
 
         // A tutorial gives the strip its own canvas sorted above everything: it draws last and takes the tap.
         var lifted = strip.GameObject.AddComponent<Canvas>();
         lifted.OverrideSorting = true;
         lifted.SortingOrder = 1000;
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal((1, 1), (clicks, dimClicks));
         Assert.True(lifted.IsNested);
         Assert.Equal(s.Canvas.ScaleFactor, lifted.ScaleFactor);
@@ -45,12 +42,12 @@ public class SortingAndKeyboardTests
 
         // Without override it draws in place again; removing the canvas likewise.
         lifted.OverrideSorting = false;
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal((1, 2), (clicks, dimClicks));
         lifted.OverrideSorting = true;
         GameObject.Destroy(lifted);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal((1, 3), (clicks, dimClicks));
         Assert.Equal(new Vector2(400, 200), strip.Size);
     }
@@ -68,7 +65,7 @@ public class SortingAndKeyboardTests
         s.With<UIImage>(icon);
         icon.GameObject.AddComponent<Canvas>();
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(1, clicks);
     }
 
@@ -147,7 +144,7 @@ public class SortingAndKeyboardTests
         int ends = 0;
         f.OnEndEdit.AddListener(_ => ends++);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Press(s, Key.Tab);
         Assert.True(f.IsFocused);
         Assert.Equal(0, ends);
@@ -156,8 +153,6 @@ public class SortingAndKeyboardTests
 
 public class LookTests
 {
-    private static readonly Vector2 Centre = new(270, 480);
-
     [Fact]
     public void Buttons_show_the_disabled_look_while_their_group_is_not_interactable()
     {
@@ -219,9 +214,9 @@ public class LookTests
         var hole = s.Element("objSize", new Vector2(240, 140), parent: maskGo.Transform);
         mask.Cutout = hole;
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(1, clicks);
-        s.Tap(Centre + new Vector2(0, 200)); // outside the hole the mask swallows it
+        s.Tap(UIScene.Centre + new Vector2(0, 200)); // outside the hole the mask swallows it
         Assert.Equal(1, clicks);
 
         var list = s.UI.BuildDrawList();
@@ -234,13 +229,13 @@ public class LookTests
             float x0 = v.Min(x => x.Position.X), x1 = v.Max(x => x.Position.X), y0 = v.Min(x => x.Position.Y), y1 = v.Max(x => x.Position.Y);
             return p.X > x0 && p.X < x1 && p.Y > y0 && p.Y < y1;
         }
-        Assert.DoesNotContain(quads, q => Covers(q, Centre));
+        Assert.DoesNotContain(quads, q => Covers(q, UIScene.Centre));
         Assert.Contains(quads, q => Covers(q, new Vector2(5, 5)));
         Assert.Contains(quads, q => Covers(q, new Vector2(535, 955)));
 
         // Without the hole the mask covers everything again.
         hole.GameObject.SetActive(false);
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(1, clicks);
     }
 

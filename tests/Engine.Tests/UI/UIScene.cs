@@ -20,6 +20,9 @@ internal sealed class UIScene
         Canvas = Canvas.Create(World);
     }
 
+    /// <summary>The canvas centre in the default 540 x 960 window (scale 0.5).</summary>
+    public static readonly Vector2 Centre = new(270, 480);
+
     public World World { get; }
 
     public ScriptedInput Input { get; }
@@ -44,6 +47,17 @@ internal sealed class UIScene
     }
 
     public T With<T>(UIRect r) where T : Component, new() => r.GameObject.AddComponent<T>();
+
+    /// <summary>A 400 x 400 scroll list with a background image at the centre, its content as wide and anchored at the top.</summary>
+    public (UIRect View, ScrollRect Scroll, UIRect Content) ScrollList(float contentHeight)
+    {
+        var view = Element("view", new Vector2(400, 400));
+        var scroll = With<ScrollRect>(view);
+        With<UIImage>(view);
+        var content = Element("content", new Vector2(400, contentHeight), parent: view.Transform, anchor: new Vector2(0.5f, 1));
+        scroll.Content = content;
+        return (view, scroll, content);
+    }
 
     public void Press(Vector2 p)
     {

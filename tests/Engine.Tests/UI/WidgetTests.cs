@@ -8,8 +8,6 @@ namespace StreetGrill.Engine.Tests.UI;
 
 public class WidgetTests
 {
-    private static readonly Vector2 Centre = new(270, 480);
-
     [Fact]
     public void Toggle_group_keeps_one_on_and_plays_the_click_sound_only_on_clicks()
     {
@@ -74,12 +72,8 @@ public class WidgetTests
     public void Scroll_list_clamps_to_its_content_and_takes_the_wheel()
     {
         var s = new UIScene();
-        var view = s.Element("view", new Vector2(400, 400));
-        var scroll = s.With<ScrollRect>(view);
-        s.With<UIImage>(view);
-        var content = s.Element("content", new Vector2(400, 1000), parent: view.Transform, anchor: new Vector2(0.5f, 1));
-        scroll.Content = content;
-        s.Input.SetPointer(Centre, false);
+        var (_, scroll, content) = s.ScrollList(1000);
+        s.Input.SetPointer(UIScene.Centre, false);
         s.Frame();
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
         s.Input.WheelDelta = -3; // towards the user: further down the list
@@ -100,16 +94,12 @@ public class WidgetTests
     public void A_flick_keeps_the_list_moving_and_an_elastic_list_springs_back()
     {
         var s = new UIScene();
-        var view = s.Element("view", new Vector2(400, 400));
-        var scroll = s.With<ScrollRect>(view);
-        s.With<UIImage>(view);
-        var content = s.Element("content", new Vector2(400, 2000), parent: view.Transform, anchor: new Vector2(0.5f, 1));
-        scroll.Content = content;
+        var (_, scroll, content) = s.ScrollList(2000);
         s.Frame();
-        s.Press(Centre);
-        s.MoveTo(Centre + new Vector2(0, -20));
-        s.MoveTo(Centre + new Vector2(0, -30));
-        s.Release(Centre + new Vector2(0, -30));
+        s.Press(UIScene.Centre);
+        s.MoveTo(UIScene.Centre + new Vector2(0, -20));
+        s.MoveTo(UIScene.Centre + new Vector2(0, -30));
+        s.Release(UIScene.Centre + new Vector2(0, -30));
         float atRelease = content.AnchoredPosition.Y;
         s.Frame(30);
         Assert.True(content.AnchoredPosition.Y > atRelease + 50, $"coasted only to {content.AnchoredPosition.Y} from {atRelease}");
@@ -118,12 +108,12 @@ public class WidgetTests
         // Dragged, then held still before lifting: no coasting.
         scroll.VerticalNormalizedPosition = 1f;
         s.Frame();
-        s.Press(Centre);
-        s.MoveTo(Centre + new Vector2(0, -20));
-        s.MoveTo(Centre + new Vector2(0, -60));
-        s.MoveTo(Centre + new Vector2(0, -60));
-        s.MoveTo(Centre + new Vector2(0, -60));
-        s.Release(Centre + new Vector2(0, -60));
+        s.Press(UIScene.Centre);
+        s.MoveTo(UIScene.Centre + new Vector2(0, -20));
+        s.MoveTo(UIScene.Centre + new Vector2(0, -60));
+        s.MoveTo(UIScene.Centre + new Vector2(0, -60));
+        s.MoveTo(UIScene.Centre + new Vector2(0, -60));
+        s.Release(UIScene.Centre + new Vector2(0, -60));
         atRelease = content.AnchoredPosition.Y;
         s.Frame(30);
         Assert.Equal(atRelease, content.AnchoredPosition.Y, 2);
@@ -132,10 +122,10 @@ public class WidgetTests
         scroll.Inertia = false;
         scroll.VerticalNormalizedPosition = 1f;
         s.Frame();
-        s.Press(Centre);
-        s.MoveTo(Centre + new Vector2(0, 60)); // pull down past the top
+        s.Press(UIScene.Centre);
+        s.MoveTo(UIScene.Centre + new Vector2(0, 60)); // pull down past the top
         Assert.True(content.AnchoredPosition.Y < -50);
-        s.Release(Centre + new Vector2(0, 60));
+        s.Release(UIScene.Centre + new Vector2(0, 60));
         s.Frame(60);
         Assert.Equal(0, content.AnchoredPosition.Y, 1);
     }
@@ -254,7 +244,7 @@ public class WidgetTests
         s.Input.Type("12");
         s.Frame();
         Assert.Equal("", field.Text); // not focused yet
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.True(field.IsFocused);
         s.Input.Type("3a-45678");
         s.Frame();
@@ -281,7 +271,7 @@ public class WidgetTests
         s.With<UIImage>(r);
         var field = s.With<InputField>(r);
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.True(field.IsFocused);
         s.Tap(new Vector2(5, 5));
         Assert.False(field.IsFocused);
@@ -299,12 +289,12 @@ public class WidgetTests
         b.OnClick.AddListener(() => clicks++);
         b.Interactable = false;
         s.Frame();
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(0, clicks);
         Assert.Equal(b.DisabledTint, img.Tint);
         Assert.True(s.InputSystem.PointerOverUI); // it still stops the press reaching the world
         b.Interactable = true;
-        s.Tap(Centre);
+        s.Tap(UIScene.Centre);
         Assert.Equal(1, clicks);
     }
 
@@ -318,10 +308,10 @@ public class WidgetTests
         int clicks = 0;
         b.OnClick.AddListener(() => clicks++);
         s.Frame();
-        s.Press(Centre);
+        s.Press(UIScene.Centre);
         GameObject.Destroy(r.GameObject);
         s.Frame();
-        s.Release(Centre);
+        s.Release(UIScene.Centre);
         Assert.Equal(0, clicks);
     }
 }
