@@ -21,6 +21,10 @@ public sealed class LocalizationManager : Component, ISingleton
     /// <summary>The language texts are shown in; Chinese until start-up reads the saved one.</summary>
     public LanguageCode curLanguage { get; private set; } = LanguageCode.Chinese;
 
+    private Dictionary<string, LocalizationData>? _index;
+    private List<LocalizationData>? _indexedRows;
+    private int _indexedCount;
+
     public void OnSingletonInit()
     {
         m_Language = GameEntry.Util.ReadJsonDataFromStreamAssets<LocalizationData>(TableName);
@@ -43,16 +47,26 @@ public sealed class LocalizationManager : Component, ISingleton
     {
         if (string.IsNullOrEmpty(key)) return "";
         if (language == LanguageCode.Current) language = curLanguage;
-        string? found = null;
-        var rows = m_Language;
-        // Every row is visited: when a key is listed twice the later row is the one that counts.
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (string.Equals(rows[i].Key, key, StringComparison.Ordinal)) found = rows[i].Column(language);
-        }
-        if (found != null) return found;
+        // A row whose column came in empty from the file (null) counts as missing, as a missing key does.
+        if (Index().TryGetValue(key, out var row) && row.Column(language) is { } text) return text;
         Log.Error("不存在Key为<color=red>" + key + "</color>的多语言字段");
         return key;
+    }
+
+    // Key to row, built on the first look-up after the table changes; a key listed twice keeps its later row.
+    private Dictionary<string, LocalizationData> Index()
+    {
+        var rows = m_Language;
+        if (_index != null && ReferenceEquals(_indexedRows, rows) && _indexedCount == rows.Count) return _index;
+        var index = new Dictionary<string, LocalizationData>(rows.Count, StringComparer.Ordinal);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Key != null) index[rows[i].Key] = rows[i];
+        }
+        _index = index;
+        _indexedRows = rows;
+        _indexedCount = rows.Count;
+        return index;
     }
 
     /// <summary>The same look-up with the language as its number (20 for the chosen one).</summary>

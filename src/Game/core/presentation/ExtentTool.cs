@@ -109,24 +109,28 @@ public static class ExtentTool
     }
 
     /// <summary>The element nearest to the player (the earlier one on a tie); the first one when there is no player.</summary>
-    public static T FindCloseToPlayer<T>(IReadOnlyList<T> list) where T : Component
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        if (list.Count == 0) throw new ArgumentException("FindCloseToPlayer needs at least one element.", nameof(list));
-        var player = PlayerLocator.Find(list[0].World);
-        if (player == null) return list[0];
-        var p = player.Position;
-        return FindMin(list, (e, c) => Vector3.Distance(e.Transform.Position, p) < Vector3.Distance(c.Transform.Position, p));
-    }
+    public static T FindCloseToPlayer<T>(IReadOnlyList<T> list) where T : Component =>
+        Nearest(list, static e => e.Transform.Position, static e => e.World);
 
     /// <summary>The same over bare transforms.</summary>
-    public static Transform FindCloseToPlayer(IReadOnlyList<Transform> list)
+    public static Transform FindCloseToPlayer(IReadOnlyList<Transform> list) =>
+        Nearest(list, static e => e.Position, static e => e.GameObject.World);
+
+    // Each element's distance is measured once; a strictly nearer one replaces the choice, so ties keep the earlier.
+    private static T Nearest<T>(IReadOnlyList<T> list, Func<T, Vector3> position, Func<T, World> worldOf)
     {
         ArgumentNullException.ThrowIfNull(list);
         if (list.Count == 0) throw new ArgumentException("FindCloseToPlayer needs at least one element.", nameof(list));
-        var player = PlayerLocator.Find(list[0].GameObject.World);
+        var player = PlayerLocator.Find(worldOf(list[0]));
         if (player == null) return list[0];
         var p = player.Position;
-        return FindMin(list, (e, c) => Vector3.Distance(e.Position, p) < Vector3.Distance(c.Position, p));
+        var choice = list[0];
+        float best = Vector3.Distance(position(choice), p);
+        for (int i = 1; i < list.Count; i++)
+        {
+            float d = Vector3.Distance(position(list[i]), p);
+            if (d < best) { choice = list[i]; best = d; }
+        }
+        return choice;
     }
 }

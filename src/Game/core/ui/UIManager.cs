@@ -237,14 +237,24 @@ public sealed partial class UIManager : Component, ISingleton
         return null;
     }
 
-    private static readonly Dictionary<string, Type?> PanelTypes = new();
+    private static readonly Dictionary<string, Type> PanelTypes = new();
+
+    // Names no loaded assembly carries, with how many assemblies were loaded when that was found out: a miss is
+    // searched again only once another assembly has come in, which may bring the panel.
+    private static readonly Dictionary<string, int> MissingPanels = new();
 
     private static Type? FindPanelType(string name)
     {
         if (PanelTypes.TryGetValue(name, out var known)) return known;
+        int loaded = AppDomain.CurrentDomain.GetAssemblies().Length;
+        if (MissingPanels.TryGetValue(name, out int seen) && seen == loaded) return null;
         var found = SearchPanelType(name);
-        // Only hits are kept: an assembly loaded later may still bring the panel.
-        if (found != null) PanelTypes[name] = found;
+        if (found != null)
+        {
+            PanelTypes[name] = found;
+            MissingPanels.Remove(name);
+        }
+        else MissingPanels[name] = loaded;
         return found;
     }
 

@@ -10,9 +10,6 @@ namespace StreetGrill.Game.Core.Util;
 // killing "the body's tweens" (body.DoKill) stops a running entrance.
 public sealed partial class Util
 {
-    private static readonly Action<object?, float> SetGraphicAlpha = static (g, a) => ((Graphic)g!).Alpha = a;
-    private static readonly Action<object?, float> SetGroupAlpha = static (g, a) => ((CanvasGroup)g!).Alpha = a;
-
     /// <summary>The mask fades in to <paramref name="fade"/> while the body pops to full size (<see cref="DoScale(Transform, Action?, Action?)"/>).</summary>
     public Sequence DoScaleWithMask(UIImage? mask, Transform body, float fade, Action? onUpdate = null, Action? onComplete = null)
     {
@@ -132,13 +129,11 @@ public sealed partial class Util
     // Stops the graphic's own fades first, so a close never races an opening fade.
     private static Tween FadeGraphic(Graphic g, float to, float duration)
     {
-        var tweens = TweenSystem.Of(g.World);
-        tweens.Kill(g);
-        return tweens.Float(g.Alpha, to, duration, SetGraphicAlpha, g).SetEase(Ease.Linear).SetTarget(g);
+        TweenSystem.Of(g.World).Kill(g);
+        return g.DoFade(to, duration).SetEase(Ease.Linear);
     }
 
-    private static Tween FadeGroup(CanvasGroup group, float to, float duration) =>
-        TweenSystem.Of(group.World).Float(group.Alpha, to, duration, SetGroupAlpha, group).SetEase(Ease.Linear).SetTarget(group);
+    private static Tween FadeGroup(CanvasGroup group, float to, float duration) => group.DoFade(to, duration).SetEase(Ease.Linear);
 
     /// <summary>The local height that puts the body just below the screen: -(body height + screen height) / 2.</summary>
     private static float OffScreenY(Transform body)
