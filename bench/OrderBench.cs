@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
@@ -61,15 +60,10 @@ public static class OrderBench
 
     private readonly record struct Result(double Microseconds, double Bytes);
 
+    // The caller warms up; a run of perRun operations is timed as one frame and split evenly.
     private static Result Measure(Action run, int times, int perRun)
     {
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < times; i++) run();
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        double n = (double)times * perRun;
-        return new Result(sw.Elapsed.TotalMilliseconds * 1000.0 / n, allocated / n);
+        var r = FrameMeasure.Run(run, times, warmupFrames: 0);
+        return new Result(r.MsPerFrame * 1000.0 / perRun, r.BytesPerFrame / perRun);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
@@ -114,21 +113,9 @@ public static class PhysicsBench
         return c;
     }
 
-    internal readonly record struct Result(double Ms, double Bytes);
+    // Warm: the JIT's optimised code, grid cells visited, contact tables and path lists at full size.
+    internal static FrameResult Measure(Action step, int count, int warmUp = 2_000) => FrameMeasure.Run(step, count, warmUp);
 
-    internal static Result Measure(Action step, int count, int warmUp = 2_000)
-    {
-        // Warm: the JIT's optimised code, grid cells visited, contact tables and path lists at full size.
-        for (int i = 0; i < warmUp; i++) step();
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < count; i++) step();
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Result(sw.Elapsed.TotalMilliseconds / count, (double)allocated / count);
-    }
-
-    internal static void Report(string name, Result r, string per) =>
-        Console.WriteLine($"{name,-60} {r.Ms * 1000:F1} us/{per}  {r.Bytes:F1} B/{per}");
+    internal static void Report(string name, FrameResult r, string per) =>
+        Console.WriteLine($"{name,-60} {r.MsPerFrame * 1000:F1} us/{per}  {r.BytesPerFrame:F1} B/{per}");
 }

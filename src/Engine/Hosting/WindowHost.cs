@@ -18,6 +18,8 @@ public sealed class WindowHost : IDisposable
     private SceneRenderer? _renderer;
     private ScreenAwake? _awake;
     private string? _pendingScreenshot;
+    private World? _audioWorld;
+    private bool? _focused;
 
     public WindowHost(WindowHostOptions? options = null) => _options = options ?? new WindowHostOptions();
 
@@ -77,16 +79,13 @@ public sealed class WindowHost : IDisposable
         Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
     }
 
+    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus; not for the first state seen.</summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>
     /// Points the world's input at this window and reports the window size to its cameras; call
     /// before building the scene so components can read input and screen size in Awake.
     /// </summary>
-    private World? _audioWorld;
-    private bool? _focused;
-
-    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus; not for the first state seen.</summary>
-    public event Action<bool>? FocusChanged;
-
     public void Attach(World world)
     {
         var input = world.GetSystem<InputSystem>();

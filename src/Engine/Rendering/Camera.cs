@@ -58,7 +58,7 @@ public sealed class Camera : Component
     {
         get
         {
-            float f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+            float f = 1f / HalfFovTan;
             float n = NearClip, fa = FarClip;
             return new Matrix4x4(
                 f / Aspect, 0, 0, 0,

@@ -27,6 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private MeshRenderer[] _blended = new MeshRenderer[64];
     private float[] _blendedKeys = new float[64];
+    private MeshRenderer[] _shadowed = new MeshRenderer[64];
     private IScreenOverlay[] _overlayScratch = new IScreenOverlay[16];
     private readonly List<ICustomDraw3D> _custom = new();
 
@@ -91,17 +92,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(registry, camera);
 
         var renderers = registry.Renderers;
-        int blended = 0;
+        int blended = 0, shadowed = 0;
         var eye = camera.Transform.Position;
         var frustum = Frustum.Of(camera);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!IsVisible(frustum, r)) continue;
+            // Collected here so the shadow pass does not test the frustum again.
+            if (r.CastShadow)
+            {
+                if (shadowed == _shadowed.Length) Array.Resize(ref _shadowed, shadowed * 2);
+                _shadowed[shadowed++] = r;
+            }
             if (r.IsTransparent)
             {
                 if (r.Color.A == 0) continue;
-                if (blended == _blended.Length) Grow(ref _blended, ref _blendedKeys);
+                if (blended == _blended.Length)
+                {
+                    Array.Resize(ref _blended, blended * 2);
+                    Array.Resize(ref _blendedKeys, blended * 2);
+                }
                 _blended[blended] = r;
                 // Negative squared distance sorts the farthest first.
                 _blendedKeys[blended] = -Vector3.DistanceSquared(eye, r.WorldCenter);
@@ -113,8 +124,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.DisableDepthMask();
         SetUnlit(1f);
-        for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].CastShadow && IsVisible(frustum, renderers[i])) DrawShadow(renderers[i]);
+        for (int i = 0; i < shadowed; i++) DrawShadow(_shadowed[i]);
+        Array.Clear(_shadowed, 0, shadowed);
 
         if (blended > 1) Array.Sort(_blendedKeys, _blended, 0, blended);
         for (int i = 0; i < blended; i++) DrawShape(_blended[i]);
@@ -228,12 +239,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             catch (Exception e) { Log.Error($"DrawOverlay of <color=red>{o}</color> threw {e.GetType().Name}: {e.Message}"); }
         }
         Array.Clear(_overlayScratch, 0, n);
-    }
-
-    private static void Grow(ref MeshRenderer[] items, ref float[] keys)
-    {
-        Array.Resize(ref items, items.Length * 2);
-        Array.Resize(ref keys, keys.Length * 2);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);

@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Tests.Storage;
 using Xunit;
 
 namespace StreetGrill.Engine.Tests.Hosting;
@@ -28,18 +29,13 @@ public sealed class DesktopCommandLineTests
     [Fact]
     public void A_headless_run_plays_its_frames_and_exits_0()
     {
-        var data = Path.Combine(Path.GetTempPath(), "streetgrill-headless-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var r = DesktopExe.Run(Timeout, "--headless", "--frames", "30", "--seed", "7", "--data", data);
+        using var tmp = new TempFolder();
+        var data = tmp.File("data");
 
-            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\nstderr: {r.StdErr}");
-            Assert.True(Directory.Exists(data), "the data folder is created");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        var r = DesktopExe.Run(Timeout, "--headless", "--frames", "30", "--seed", "7", "--data", data);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\nstderr: {r.StdErr}");
+        Assert.True(Directory.Exists(data), "the data folder is created");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using StreetGrill.Engine.Tests.Storage;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -7,19 +8,11 @@ namespace StreetGrill.Engine.Tests.Hosting;
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly ITestOutputHelper _out;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "streetgrill-smoke-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _tmp = new();
 
-    public WindowSmokeTests(ITestOutputHelper output)
-    {
-        _out = output;
-        Directory.CreateDirectory(_dir);
-    }
+    public WindowSmokeTests(ITestOutputHelper output) => _out = output;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _tmp.Dispose();
 
     private static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -35,8 +28,8 @@ public sealed class WindowSmokeTests : IDisposable
             _out.WriteLine("No display: the window smoke test did not run (tools/test.sh runs it under xvfb-run).");
             return;
         }
-        var shot = Path.Combine(_dir, "shot.png");
-        var data = Path.Combine(_dir, "data");
+        var shot = _tmp.File("shot.png");
+        var data = _tmp.File("data");
 
         var r = DesktopExe.Run(TimeSpan.FromMinutes(2), "--frames", "120", "--screenshot", shot, "--data", data);
 
