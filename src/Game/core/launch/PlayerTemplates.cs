@@ -4,6 +4,7 @@ using StreetGrill.Engine.Animation;
 using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Presentation;
 
 namespace StreetGrill.Game.Core.Launch;
 
@@ -15,7 +16,7 @@ public static class PlayerTemplates
 {
     public const string Player = "player";
     public const string Rider = "playerdelivery";
-    public const int PlayerLayer = 6;
+    public const int PlayerLayer = PlayerLocator.PlayerLayer;
 
     /// <summary>Seconds of one walking loop (two steps) at the base speed.</summary>
     public const float WalkLoopSeconds = 0.36f;

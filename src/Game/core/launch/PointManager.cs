@@ -48,12 +48,8 @@ public sealed class PointManager : SceneBehaviour_Ex, ISingleton
     public int GetRoomIndex()
     {
         var p = PlayerPoint;
-        if (p != null)
-        {
-            for (int i = p.RoomIds.Count - 1; i >= 0; i--)
-                if (IsRoomUnlocked(p.RoomIds[i])) return i;
-        }
-        Log.Warning("无法为玩家找到出生点 请检查配置的ID 与 出生点 是否正确 返回默认值0");
+        if (p != null) return p.GetRoomIndex(IsRoomUnlocked);
+        Log.Warning(Restaurant.Anchors.PlayerPoint.NoSpawnWarning);
         return 0;
     }
 

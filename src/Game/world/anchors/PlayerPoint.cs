@@ -8,6 +8,8 @@ namespace StreetGrill.Game.Restaurant.Anchors;
 /// <summary>Where the player appears: one spawn point per room id (same order), and the big-world start.</summary>
 public sealed class PlayerPoint : Component
 {
+    internal const string NoSpawnWarning = "无法为玩家找到出生点 请检查配置的ID 与 出生点 是否正确 返回默认值0";
+
     public List<RoomID> _roomIds = new();
     public List<Transform> _spawnPoints = new();
     public Transform? _bigWorldPos;
@@ -26,7 +28,7 @@ public sealed class PlayerPoint : Component
     {
         for (int i = _roomIds.Count - 1; i >= 0; i--)
             if (isUnlocked(_roomIds[i])) return i;
-        Log.Warning("无法为玩家找到出生点 请检查配置的ID 与 出生点 是否正确 返回默认值0");
+        Log.Warning(NoSpawnWarning);
         return 0;
     }
 
