@@ -83,7 +83,7 @@ public sealed class GameEntry : Component
         GameObject.DontDestroyOnLoad();
         InitBuiltinComponents();
         InitCustomComponents();
-        if (!UserData.HasKey(LoginDateKey)) UserData.SetDouble(LoginDateKey, DateTime.Now.ToOADate());
+        if (!UserData.HasKey(LoginDateKey)) UserData.SetDouble(LoginDateKey, WallClock.Now.ToOADate());
     }
 
     public void InitBuiltinComponents()
