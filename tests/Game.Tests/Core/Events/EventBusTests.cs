@@ -15,7 +15,7 @@ public class EventBusTests
 
         public Owner(string name) => Name = name;
 
-        public void Handle(int id, object[] payload) => Calls.Add(Name + ":" + (EventID)id);
+        public void Handle(int id, object[] _) => Calls.Add(Name + ":" + (EventID)id);
     }
 
     [Fact]
