@@ -31,7 +31,7 @@ public static class NavBench
         const int agents = 100, frames = 3_000;
         var world = new World(3);
         var spots = new List<Vector3>();
-        Furnish(world, 60f, spots);
+        Furnish(60f, spots);
         var rng = new Random(3);
         for (int i = 0; i < agents; i++)
         {
@@ -60,7 +60,7 @@ public static class NavBench
     {
         var world = new World(5);
         var spots = new List<Vector3>();
-        Furnish(world, size, spots);
+        Furnish(size, spots);
         float far = size * 0.5f - 2f;
         var nav = NavigationSystem.Of(world);
         var corners = new List<Vector3>();
@@ -103,7 +103,7 @@ public static class NavBench
     }
 
     // A restaurant floor: rows of tables with a walkway between, a long counter and a few walls.
-    private static void Furnish(World world, float size, List<Vector3> spots)
+    private static void Furnish(float size, List<Vector3> spots)
     {
         var floor = new GameObject("floor").AddComponent<NavFloor>();
         floor.Size = new Vector2(size, size);

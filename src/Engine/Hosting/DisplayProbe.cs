@@ -6,7 +6,7 @@ namespace StreetGrill.Engine.Hosting;
 /// Checks that a window can be opened before raylib tries: raylib crashes the process (instead of
 /// failing) when its window system cannot start, so an absent X display must be caught first.
 /// </summary>
-internal static unsafe class DisplayProbe
+public static unsafe class DisplayProbe
 {
     /// <summary>Null when a window can be opened (or the check does not apply), else why not.</summary>
     public static string? WhyNoDisplay()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Logging;
 
@@ -143,7 +144,7 @@ public static class Log
         {
             try
             {
-                string line = FormatFile(level, message, DateTime.Now);
+                string line = FormatFile(level, message, WallClock.Now);
                 lock (FileLock) _file?.WriteLine(line);
             }
             catch

@@ -2,6 +2,7 @@ using System.Data;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Storage;
 
@@ -401,7 +402,7 @@ public sealed class KeyValueStore : IDisposable
     private static string MoveAside(string file, string damage)
     {
         string dir = Path.GetDirectoryName(file)!;
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = Path.Combine(dir, "prefs.damaged-" + stamp + ".db");
         for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
             target = Path.Combine(dir, "prefs.damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + ".db");

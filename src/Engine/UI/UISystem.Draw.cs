@@ -48,6 +48,6 @@ public sealed partial class UISystem
         try { BuildDrawList(); }
         finally { ScreenSizeOverride = saved; }
         _renderer ??= new RaylibUIRenderer();
-        _renderer.Render(DrawList, screenWidth, screenHeight);
+        _renderer.Render(DrawList);
     }
 }

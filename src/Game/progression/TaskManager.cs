@@ -1,4 +1,5 @@
 using System.Globalization;
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
@@ -56,7 +57,7 @@ public sealed class TaskManager : SceneBehaviour_Ex, ISingleton
     /// are literal: a plain ':' in a date pattern is the culture's time separator, which is not ':' everywhere.
     /// </summary>
     public static string DailyKey(string counterName) =>
-        DateTime.Now.ToString("yyyy':'MM':'dd", CultureInfo.InvariantCulture) + counterName;
+        WallClock.Now.ToString("yyyy':'MM':'dd", CultureInfo.InvariantCulture) + counterName;
 
     /// <summary>Checks up to <paramref name="count"/> unfinished tasks. Stand-in: the progress check of a task comes with the task panels.</summary>
     public void UpdateTask(int count) { }

@@ -161,7 +161,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     }
 
     // The start conditions come with the tutorials.
-    private static bool CanStart(string guideId) => false;
+    private static bool CanStart(string _) => false;
 
     // The runner ("Guide06" + "_TreeRunner") comes with the tutorials; for now the tutorial is only marked running.
     internal void StartGuide(string guideId) => _guideDic.Add(guideId);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -44,14 +45,9 @@ public sealed class MotionDemoTests
         Assert.True(demo.Smoke.ParticleCount > 10, $"only {demo.Smoke.ParticleCount} smoke particles");
     }
 
-    [Fact]
+    [WindowFact]
     public void In_a_window_the_demo_draws_a_lit_yard_with_moving_figures()
     {
-        if (DisplayProbe.WhyNoDisplay() != null)
-        {
-            _out.WriteLine("No display: the window demo did not run (tools/test.sh runs it under xvfb-run).");
-            return;
-        }
         var dir = Environment.GetEnvironmentVariable("STREETGRILL_DEMO_SHOTS") ?? Path.Combine(Path.GetTempPath(), "streetgrill-demo-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var demo = new MotionDemo();

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using StreetGrill.Engine.Tests.Storage;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -14,20 +15,9 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => _tmp.Dispose();
 
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
-
-    [Fact]
+    [WindowFact]
     public void The_game_renders_120_frames_in_a_window_and_saves_a_screenshot_that_is_not_blank()
     {
-        // CI always has a virtual display; a developer's terminal without one just skips.
-        if (!HasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            _out.WriteLine("No display: the window smoke test did not run (tools/test.sh runs it under xvfb-run).");
-            return;
-        }
         var shot = _tmp.File("shot.png");
         var data = _tmp.File("data");
 

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.UI;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -15,14 +16,9 @@ public sealed class UIWindowTests
 
     public UIWindowTests(ITestOutputHelper output) => _out = output;
 
-    [Fact]
+    [WindowFact]
     public void A_sample_panel_draws_readable_text_in_a_window()
     {
-        if (DisplayProbe.WhyNoDisplay() != null)
-        {
-            _out.WriteLine("No display: the window test did not run (tools/test.sh runs it under xvfb-run).");
-            return;
-        }
         var dir = Environment.GetEnvironmentVariable("STREETGRILL_UI_SHOTS") ?? Path.Combine(Path.GetTempPath(), "streetgrill-ui-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(dir, "ui-panel.png");
         var world = new World();

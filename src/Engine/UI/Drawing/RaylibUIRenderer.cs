@@ -11,7 +11,7 @@ internal sealed unsafe class RaylibUIRenderer
 {
     private readonly List<UITexture> _uploaded = new();
 
-    public void Render(UIDrawList list, int screenWidth, int screenHeight)
+    public void Render(UIDrawList list)
     {
         if (list.BatchCount == 0) return;
         Rlgl.DrawRenderBatchActive();

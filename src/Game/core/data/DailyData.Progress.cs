@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Core.Data;
@@ -8,14 +9,14 @@ namespace StreetGrill.Game.Core.Data;
 public partial class DailyData
 {
     [JsonIgnore]
-    public bool IsCompleted => GameEntry.UserData.GetBool(CompleteKey(DateTime.Now), false);
+    public bool IsCompleted => GameEntry.UserData.GetBool(CompleteKey(WallClock.Now), false);
 
     [JsonIgnore]
     public bool Ready2Complete => CurCount >= NeedCount && !IsCompleted;
 
     public void DoCompleteTask()
     {
-        GameEntry.UserData.SetBool(CompleteKey(DateTime.Now), true);
+        GameEntry.UserData.SetBool(CompleteKey(WallClock.Now), true);
         GameEntry.Task.CompleteDailyTask();
     }
 

@@ -39,7 +39,7 @@ public sealed class GameEntry : Component
 
     private bool _created;
 
-    // Built-in services, rows 1-11.
+    // Built-in services, the first eleven created (InitBuiltinComponents), in creation order.
     public static Util Util { get; set; } = null!;
     public static UserDataManager UserData { get; set; } = null!;
     public static ConfigManager Config { get; set; } = null!;
@@ -52,7 +52,7 @@ public sealed class GameEntry : Component
     public static DataManager Data { get; set; } = null!;
     public static GameManager GM { get; set; } = null!;
 
-    // Game services, rows 12-28.
+    // Game services, created next (InitCustomComponents), in creation order.
     public static TaskManager Task { get; set; } = null!;
     public static PointManager Point { get; set; } = null!;
     public static ArtManager Art { get; set; } = null!;
@@ -83,7 +83,7 @@ public sealed class GameEntry : Component
         GameObject.DontDestroyOnLoad();
         InitBuiltinComponents();
         InitCustomComponents();
-        if (!UserData.HasKey(LoginDateKey)) UserData.SetDouble(LoginDateKey, DateTime.Now.ToOADate());
+        if (!UserData.HasKey(LoginDateKey)) UserData.SetDouble(LoginDateKey, WallClock.Now.ToOADate());
     }
 
     public void InitBuiltinComponents()

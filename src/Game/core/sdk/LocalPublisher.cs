@@ -67,7 +67,7 @@ public sealed class LocalPublisher : IPublisherLayer
     private void TrackLine(string kind, string text)
     {
         if (_eventLogPath == null) return;
-        string line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + "\t" + kind + "\t" + text + "\n";
+        string line = WallClock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + "\t" + kind + "\t" + text + "\n";
         try
         {
             File.AppendAllText(_eventLogPath, line);

@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
@@ -160,8 +161,10 @@ public class ProgressRuleTests
     }
 
     [Fact]
-    public void A_daily_task_claimed_today_is_open_again_on_the_next_day()
+    public void A_daily_task_claimed_just_before_midnight_is_open_again_just_after()
     {
+        var now = new DateTime(2026, 12, 26, 23, 59, 59);
+        using var clock = WallClock.Use(() => now);
         using var game = new TestGame();
         GameEntry.Data.Level = 3; // daily counters are kept from level 3
         var daily = new DailyData { ID = "daily_4", NeedCount = 2, CurCount = 2 };
@@ -169,10 +172,11 @@ public class ProgressRuleTests
         daily.DoCompleteTask();
         Assert.True(daily.IsCompleted);
         Assert.Equal(1, GameEntry.Task.DailyTaskCount);
+        Assert.True(GameEntry.UserData.GetBool("2026:12:26DailyTaskCompletedaily_4"));
 
-        var lateEvening = new DateTime(2026, 12, 26, 23, 59, 59);
-        Assert.Equal("2026:12:26DailyTaskCompletedaily_4", daily.CompleteKey(lateEvening));
-        GameEntry.UserData.SetBool(daily.CompleteKey(lateEvening), true);
-        Assert.False(GameEntry.UserData.GetBool(daily.CompleteKey(lateEvening.AddSeconds(2))));
+        now = now.AddSeconds(2);
+
+        Assert.False(daily.IsCompleted);
+        Assert.True(daily.Ready2Complete);
     }
 }

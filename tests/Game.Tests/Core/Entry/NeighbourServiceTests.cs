@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
@@ -56,9 +56,8 @@ public class NeighbourServiceTests
             var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
             dotted.DateTimeFormat.TimeSeparator = ".";
             CultureInfo.CurrentCulture = dotted;
-            string key = StreetGrill.Game.Progression.TaskManager.DailyKey("DailyClean");
-            Assert.Matches(new Regex(@"^\d{4}:\d{2}:\d{2}DailyClean$"), key);
-            Assert.StartsWith(DateTime.Now.ToString("yyyy", CultureInfo.InvariantCulture) + ":", key);
+            using var clock = WallClock.Use(() => new DateTime(2027, 1, 5, 18, 0, 0));
+            Assert.Equal("2027:01:05DailyClean", StreetGrill.Game.Progression.TaskManager.DailyKey("DailyClean"));
         }
         finally
         {

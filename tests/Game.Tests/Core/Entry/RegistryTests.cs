@@ -121,10 +121,11 @@ public class RegistryTests
     [Fact]
     public void LoginDate_is_written_on_the_first_start_and_kept_on_later_starts()
     {
+        var start = new DateTime(2026, 3, 1, 9, 30, 0);
+        using var clock = WallClock.Use(() => start);
         using var game = new TestGame();
         double first = GameEntry.UserData.GetDouble("LoginDate", -1);
-        double now = DateTime.Now.ToOADate();
-        Assert.InRange(first, now - 1.0 / 24, now + 1e-6);
+        Assert.Equal(start.ToOADate(), first);
 
         GameEntry.UserData.SetDouble("LoginDate", first - 10);
         game.Reboot();
@@ -134,13 +135,12 @@ public class RegistryTests
     [Fact]
     public void Scene_start_asks_for_the_loading_panel_and_updates_tasks_a_tenth_of_a_second_later()
     {
-        using var log = LogCapture.Start();
         using var game = new TestGame();
+        game.Entry.OpenStartupPanels = true;
         Assert.Null(game.Entry.PendingTaskUpdate);
 
         game.Step(1, 0.02f);
-        // Opened, or (while the panel class does not exist yet) asked for and skipped with its name.
-        Assert.True(GameEntry.UI.GetUI("UILoading") != null || log.TextsOf(LogLevel.Info).Any(l => l.Contains("UILoading")));
+        Assert.NotNull(GameEntry.UI.GetUI("UILoading"));
         var update = game.Entry.PendingTaskUpdate;
         Assert.NotNull(update);
 

@@ -15,7 +15,7 @@ public class EventBusTests
 
         public Owner(string name) => Name = name;
 
-        public void Handle(int id, object[] payload) => Calls.Add(Name + ":" + (EventID)id);
+        public void Handle(int id, object[] _) => Calls.Add(Name + ":" + (EventID)id);
     }
 
     [Fact]
@@ -36,12 +36,21 @@ public class EventBusTests
     }
 
     [Fact]
-    public void Sending_an_id_nobody_hears_does_nothing()
+    public void Sending_an_id_nobody_hears_reaches_no_other_handler_and_does_not_throw()
     {
         var bus = new EventBus();
-        bus.Send(EventID.CompleteTask, None);
-        bus.Send((EventID)500, None);
-        bus.Send(EventID.CompleteTask, null);
+        int heard = 0;
+        bus.Register(EventID.RefreshMap, (_, _) => heard++);
+
+        var error = Record.Exception(() =>
+        {
+            bus.Send(EventID.CompleteTask, None);
+            bus.Send((EventID)500, None);
+            bus.Send(EventID.CompleteTask, null);
+        });
+
+        Assert.Null(error);
+        Assert.Equal(0, heard);
     }
 
     [Fact]

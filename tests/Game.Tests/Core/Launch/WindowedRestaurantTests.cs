@@ -3,6 +3,7 @@ using Raylib_cs;
 using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -18,18 +19,9 @@ public sealed class WindowedRestaurantTests
 
     public WindowedRestaurantTests(ITestOutputHelper output) => _out = output;
 
-    [Fact]
+    [WindowFact]
     public void The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank()
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-                          !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
-                          OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
-        // CI always has a virtual display; a developer's terminal without one just skips.
-        if (!hasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            _out.WriteLine("No display: the windowed walk did not run (tools/test.sh runs it under xvfb-run).");
-            return;
-        }
         if (File.Exists(ShotPath)) File.Delete(ShotPath);
         using var window = new WindowHost(new WindowHostOptions { VSync = false });
         window.Open();

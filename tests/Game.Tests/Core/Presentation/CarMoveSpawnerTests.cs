@@ -10,8 +10,6 @@ namespace StreetGrill.Game.Tests.Core.Presentation;
 
 public class CarMoveSpawnerTests
 {
-    private const float Dt = 1f / 60f;
-
     private static void RegisterCar(World world)
     {
         world.Templates.Register(CarMoveSpawner.CarPoolName, w =>
