@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using StreetGrill.Engine.Storage;
 using StreetGrill.Engine.Tests.Hosting;
 using Xunit;
@@ -10,6 +11,7 @@ namespace StreetGrill.Engine.Tests.Storage;
 /// A save the player may not write is not damaged: the game says so in one line, exits 1 and leaves it exactly as
 /// it was. Permissions do not bind root, so under root the game is run as the unprivileged "nobody".
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class StorePermissionTests : IDisposable
 {
     private const int Nobody = 65534;
