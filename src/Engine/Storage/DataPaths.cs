@@ -9,6 +9,9 @@ public static class DataPaths
     /// <summary>The log file inside the data folder.</summary>
     public const string LogFileName = "streetgrill.log";
 
+    /// <summary>Held locked by the game that uses the data folder, so that a second one is refused.</summary>
+    public const string LockFileName = "streetgrill.lock";
+
     private const string FolderName = "streetgrill";
 
     /// <summary>
@@ -39,4 +42,7 @@ public static class DataPaths
 
     /// <summary>The log file in a data folder.</summary>
     public static string LogFile(string dataDir) => Path.Combine(dataDir, LogFileName);
+
+    /// <summary>The lock file in a data folder.</summary>
+    public static string LockFile(string dataDir) => Path.Combine(dataDir, LockFileName);
 }

@@ -1,4 +1,4 @@
-using System.Data;
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using StreetGrill.Engine.Logging;
@@ -13,48 +13,89 @@ namespace StreetGrill.Engine.Storage;
 /// default, as a missing key does. Keys are case-sensitive. Main thread only (calls are serialised by a lock).
 /// </summary>
 /// <remarks>
+/// Reads never touch the file: the whole table is loaded when the store opens and every change is made to that
+/// copy as it is written, so a read is a dictionary look-up that allocates nothing. The copy stays true because
+/// one game at a time holds the data folder (a lock file held while the store is open).
+///
 /// Journal: WAL with synchronous=NORMAL. A commit is in the WAL file when the call returns, so it survives the
 /// process being killed at any point; a power cut can lose the last commits but never corrupts the file.
 /// FULL would add an fsync to every setter, and the game writes on every coin, so a slow disk would stall frames.
+///
+/// A write the disk refuses during play (disk full, the file locked by another program) is not lost: the change
+/// stays in memory, in order, is logged once, and is written again every <see cref="RetryInterval"/> (and at
+/// close) until the disk takes it. <see cref="HasUnsavedChanges"/> tells the game to say so on screen.
 /// </remarks>
 public sealed class KeyValueStore : IDisposable
 {
-    private const string SelectSql = "SELECT value FROM prefs WHERE key = $key";
+    private const string LoadSql = "SELECT key, value FROM prefs";
     private const string UpsertSql = "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-    private const string HasSql = "SELECT 1 FROM prefs WHERE key = $key";
     private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
     private const string DeleteAllSql = "DELETE FROM prefs";
 
     // SQLite primary result codes that mean the file is not a usable store of ours.
     private const int SqliteCorrupt = 11, SqliteNotADb = 26, SqliteFormat = 24;
-    private const int SqlitePerm = 3, SqliteReadOnly = 8, SqliteCantOpen = 14;
+    // ... and those that mean we may not use it: a permission matter, not damage.
+    private const int SqlitePerm = 3, SqliteReadOnly = 8, SqliteCantOpen = 14, SqliteAuth = 23;
+
+    // The file's own lock is only contended by another program (the folder lock keeps other games out); a second
+    // is the shortest wait the driver offers, and a retry of a refused write pays it at most every RetryInterval.
+    private const int CommandTimeoutSeconds = 1;
 
     private readonly object _lock = new();
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _select, _upsert, _has, _delete, _deleteAll;
-    private readonly SqliteParameter _selectKey, _upsertKey, _upsertValue, _hasKey, _deleteKey;
+    private readonly FileStream _folderLock;
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly SqliteCommand _upsert, _delete, _deleteAll, _begin, _commit, _rollback;
+    private readonly SqliteParameter _upsertKey, _upsertValue, _deleteKey;
+    private readonly List<PendingWrite> _pending = new();
+    private readonly Dictionary<string, int> _pendingAt = new(StringComparer.Ordinal);
+    private bool _pendingDeleteAll;
+    private long _lastAttempt;
     private bool _failureLogged;
     private bool _disposed;
 
-    private KeyValueStore(string filePath, SqliteConnection connection)
+    private KeyValueStore(string filePath, SqliteConnection connection, Dictionary<string, StoredValue> values, FileStream folderLock)
     {
         FilePath = filePath;
         _connection = connection;
-        _select = Prepare(SelectSql, out _selectKey, out _);
+        _values = values;
+        _folderLock = folderLock;
         _upsert = Prepare(UpsertSql, out _upsertKey, out _upsertValue);
-        _has = Prepare(HasSql, out _hasKey, out _);
         _delete = Prepare(DeleteSql, out _deleteKey, out _);
         _deleteAll = Prepare(DeleteAllSql, out _, out _);
+        _begin = Prepare("BEGIN IMMEDIATE", out _, out _);
+        _commit = Prepare("COMMIT", out _, out _);
+        _rollback = Prepare("ROLLBACK", out _, out _);
     }
 
     /// <summary>The store file (prefs.db in the data folder).</summary>
     public string FilePath { get; }
 
+    /// <summary>How often changes the disk refused are tried again (by the next write or <see cref="RetryIfDue"/>).</summary>
+    public TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>True while some change is only in memory because the disk refused it.</summary>
+    public bool HasUnsavedChanges
+    {
+        get { lock (_lock) return HasPendingLocked; }
+    }
+
+    /// <summary>How many keys have changes that are only in memory (a cleared store counts as one).</summary>
+    public int UnsavedChangeCount
+    {
+        get { lock (_lock) return _pending.Count + (_pendingDeleteAll ? 1 : 0); }
+    }
+
+    /// <summary>Why the last write failed (SQLite's short reason), or null while everything is saved.</summary>
+    public string? LastWriteError { get; private set; }
+
     /// <summary>
-    /// Opens (or creates) prefs.db in <paramref name="dataDir"/>, creating the folder. A file that is damaged or
-    /// cannot be opened is reported in one error line, moved aside as prefs.damaged-YYYYMMDD-HHMMSS.db (with its
-    /// -wal and -shm files) and a fresh store is started. Throws <see cref="StorageException"/> only when no store
-    /// can be had at all (folder not writable, file in use, disk full).
+    /// Opens (or creates) prefs.db in <paramref name="dataDir"/>, creating the folder, and takes the folder's lock
+    /// for as long as the store is open. A file that is damaged is reported in one error line, moved aside as
+    /// prefs.damaged-YYYYMMDD-HHMMSS.db (with its -wal and -shm files) and a fresh store is started. Throws
+    /// <see cref="StorageException"/>, changing nothing, when the folder is in use by another game, when the file
+    /// or folder may not be written (permissions: the save is not damaged and is left exactly as it is), or when
+    /// no store can be had at all.
     /// </summary>
     public static KeyValueStore Open(string dataDir)
     {
@@ -64,111 +105,74 @@ public sealed class KeyValueStore : IDisposable
         {
             Directory.CreateDirectory(dir);
         }
-        catch (Exception e)
+        catch (UnauthorizedAccessException e)
+        {
+            throw new StorageException("Cannot create the data folder " + dir + ": " + e.Message + " Pass another folder with --data.", e);
+        }
+        catch (IOException e)
         {
             throw new StorageException("Cannot create the data folder " + dir + ": " + e.Message, e);
         }
 
-        string file = Path.Combine(dir, DataPaths.StoreFileName);
-        var connection = Connect(file, out string? damage);
-        if (connection != null) return new KeyValueStore(file, connection);
+        var folderLock = LockFolder(dir);
+        try
+        {
+            string file = Path.Combine(dir, DataPaths.StoreFileName);
+            var connection = Connect(file, out string? damage, out var values);
+            if (connection != null) return new KeyValueStore(file, connection, values!, folderLock);
 
-        string movedTo = MoveAside(file, damage!);
-        Log.Error("The save store " + file + " is damaged (" + damage + "); it was moved aside as "
-                  + Path.GetFileName(movedTo) + " and a fresh store was started.");
+            string movedTo = MoveAside(file, damage!);
+            Log.Error("The save store " + file + " is damaged (" + damage + "); it was moved aside as "
+                      + Path.GetFileName(movedTo) + " and a fresh store was started.");
 
-        connection = Connect(file, out string? again);
-        if (connection == null)
-            throw new StorageException("Cannot start a fresh save store at " + file + ": " + again);
-        return new KeyValueStore(file, connection);
+            connection = Connect(file, out string? again, out values);
+            if (connection == null)
+                throw new StorageException("Cannot start a fresh save store at " + file + ": " + again);
+            return new KeyValueStore(file, connection, values!, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
-    public void SetInt(string key, int value) => Write(key, (long)value);
+    public void SetInt(string key, int value) => Write(key, StoredValue.OfInteger(value));
 
     /// <summary>The stored integer, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
-        lock (_lock)
-        {
-            try
-            {
-                using var reader = Find(key);
-                if (reader == null || reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(long)) return defaultValue;
-                long value = reader.GetInt64(0);
-                return value is >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
-            }
-            catch (SqliteException e)
-            {
-                ReportFailure("read", key, e);
-                return defaultValue;
-            }
-        }
+        if (!TryFind(key, out var value) || value.Kind != StoredKind.Integer) return defaultValue;
+        return value.Integer is >= int.MinValue and <= int.MaxValue ? (int)value.Integer : defaultValue;
     }
 
     /// <summary>Stores a float. NaN is kept as SQL NULL, which <see cref="GetFloat"/> reads back as NaN.</summary>
-    public void SetFloat(string key, float value) => Write(key, float.IsNaN(value) ? DBNull.Value : (double)value);
+    public void SetFloat(string key, float value) => Write(key, float.IsNaN(value) ? StoredValue.Null : StoredValue.OfReal(value));
 
     /// <summary>The stored float, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        lock (_lock)
+        if (!TryFind(key, out var value)) return defaultValue;
+        // Only a NaN float is stored as NULL (SQLite cannot hold NaN as REAL).
+        return value.Kind switch
         {
-            try
-            {
-                using var reader = Find(key);
-                if (reader == null) return defaultValue;
-                // Only a NaN float is stored as NULL (SQLite cannot hold NaN as REAL).
-                if (reader.IsDBNull(0)) return float.NaN;
-                return reader.GetFieldType(0) == typeof(double) ? (float)reader.GetDouble(0) : defaultValue;
-            }
-            catch (SqliteException e)
-            {
-                ReportFailure("read", key, e);
-                return defaultValue;
-            }
-        }
+            StoredKind.Real => (float)value.Real,
+            StoredKind.Null => float.NaN,
+            _ => defaultValue,
+        };
     }
 
     /// <summary>Stores a string; null is stored as the empty string.</summary>
-    public void SetString(string key, string value) => Write(key, value ?? string.Empty);
+    public void SetString(string key, string value) => Write(key, StoredValue.OfText(value ?? string.Empty));
 
     /// <summary>The stored string, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
     public string GetString(string key, string defaultValue = "")
     {
-        lock (_lock)
-        {
-            try
-            {
-                using var reader = Find(key);
-                if (reader == null || reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string)) return defaultValue;
-                return reader.GetString(0);
-            }
-            catch (SqliteException e)
-            {
-                ReportFailure("read", key, e);
-                return defaultValue;
-            }
-        }
+        if (!TryFind(key, out var value) || value.Kind != StoredKind.Text) return defaultValue;
+        return value.Text!;
     }
 
-    public bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
-        {
-            ThrowIfDisposed();
-            try
-            {
-                _hasKey.Value = key;
-                return _has.ExecuteScalar() != null;
-            }
-            catch (SqliteException e)
-            {
-                ReportFailure("read", key, e);
-                return false;
-            }
-        }
-    }
+    public bool HasKey(string key) => TryFind(key, out _);
 
     /// <summary>Deletes the key; false when it was not there.</summary>
     public bool DeleteKey(string key)
@@ -177,18 +181,24 @@ public sealed class KeyValueStore : IDisposable
         lock (_lock)
         {
             ThrowIfDisposed();
+            if (!_values.Remove(key)) return false;
+            if (HasPendingLocked)
+            {
+                Queue(new PendingWrite(key, true, default));
+                RetryIfDueLocked();
+                return true;
+            }
             try
             {
                 _deleteKey.Value = key;
-                bool deleted = _delete.ExecuteNonQuery() > 0;
-                _failureLogged = false;
-                return deleted;
+                _delete.ExecuteNonQuery();
             }
             catch (SqliteException e)
             {
-                ReportFailure("delete", key, e);
-                return false;
+                Queue(new PendingWrite(key, true, default));
+                Failed("delete", key, e);
             }
+            return true;
         }
     }
 
@@ -197,73 +207,213 @@ public sealed class KeyValueStore : IDisposable
         lock (_lock)
         {
             ThrowIfDisposed();
+            _values.Clear();
+            if (HasPendingLocked)
+            {
+                // Nothing queued before matters any more: the clear wipes it.
+                ClearPending();
+                _pendingDeleteAll = true;
+                RetryIfDueLocked();
+                return;
+            }
             try
             {
                 _deleteAll.ExecuteNonQuery();
-                _failureLogged = false;
             }
             catch (SqliteException e)
             {
-                ReportFailure("delete", "(all keys)", e);
+                _pendingDeleteAll = true;
+                Failed("delete", "(all keys)", e);
             }
         }
     }
 
-    /// <summary>Closes the store; the WAL is folded back into prefs.db.</summary>
+    /// <summary>
+    /// Writes the changes the disk refused, now, in one transaction. True when nothing is left unsaved; false when
+    /// the disk still refuses (the changes stay queued and <see cref="LastWriteError"/> says why).
+    /// </summary>
+    public bool RetryUnsavedChanges()
+    {
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            return !HasPendingLocked || Flush();
+        }
+    }
+
+    /// <summary>Retries the unsaved changes when <see cref="RetryInterval"/> has passed since the last try; cheap otherwise.</summary>
+    public void RetryIfDue()
+    {
+        lock (_lock)
+        {
+            if (_disposed) return;
+            RetryIfDueLocked();
+        }
+    }
+
+    /// <summary>Closes the store and the folder's lock; the WAL is folded back into prefs.db. Unsaved changes get one last try.</summary>
     public void Dispose()
     {
         lock (_lock)
         {
             if (_disposed) return;
             _disposed = true;
-            _select.Dispose();
+            if (HasPendingLocked && !Flush())
+            {
+                Log.Error("Save store " + FilePath + ": " + (_pending.Count + (_pendingDeleteAll ? 1 : 0))
+                          + " changes could not be saved before closing (" + LastWriteError + ").");
+            }
             _upsert.Dispose();
-            _has.Dispose();
             _delete.Dispose();
             _deleteAll.Dispose();
+            _begin.Dispose();
+            _commit.Dispose();
+            _rollback.Dispose();
             _connection.Dispose();
+            _folderLock.Dispose();
         }
     }
 
-    private void Write(string key, object value)
+    /// <summary>The store's own connection, for tests that make the disk refuse writes.</summary>
+    internal SqliteConnection ConnectionForTests => _connection;
+
+    private bool HasPendingLocked => _pending.Count > 0 || _pendingDeleteAll;
+
+    private bool TryFind(string key, out StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
             ThrowIfDisposed();
+            return _values.TryGetValue(key, out value);
+        }
+    }
+
+    private void Write(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            _values[key] = value;
+            if (HasPendingLocked)
+            {
+                // Behind earlier refused changes: queue it so the disk gets them in order.
+                Queue(new PendingWrite(key, false, value));
+                RetryIfDueLocked();
+                return;
+            }
             try
             {
                 _upsertKey.Value = key;
-                _upsertValue.Value = value;
+                _upsertValue.Value = value.ToParameter();
                 _upsert.ExecuteNonQuery();
-                _failureLogged = false;
             }
             catch (SqliteException e)
             {
-                ReportFailure("write", key, e);
+                Queue(new PendingWrite(key, false, value));
+                Failed("write", key, e);
             }
         }
     }
 
-    /// <summary>A reader positioned on the key's row, or null when the key is absent. Call under the lock.</summary>
-    private SqliteDataReader? Find(string key)
+    /// <summary>Keeps the key's latest change; a key changed again keeps its place in the queue.</summary>
+    private void Queue(PendingWrite write)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
-        _selectKey.Value = key;
-        var reader = _select.ExecuteReader(CommandBehavior.SingleRow);
-        if (reader.Read()) return reader;
-        reader.Dispose();
-        return null;
+        if (_pendingAt.TryGetValue(write.Key, out int at)) _pending[at] = write;
+        else
+        {
+            _pendingAt[write.Key] = _pending.Count;
+            _pending.Add(write);
+        }
     }
 
-    // A failing disk during play is logged, not thrown: the game goes on, and one line per run of failures
-    // keeps a per-frame writer from flooding the log.
-    private void ReportFailure(string what, string key, SqliteException e)
+    private void ClearPending()
     {
+        _pending.Clear();
+        _pendingAt.Clear();
+        _pendingDeleteAll = false;
+    }
+
+    private void RetryIfDueLocked()
+    {
+        if (!HasPendingLocked) return;
+        if (Stopwatch.GetElapsedTime(_lastAttempt) < RetryInterval) return;
+        Flush();
+    }
+
+    // One transaction: the disk either takes every queued change or none, so a half-written retry cannot leave
+    // the file out of step with the memory copy.
+    private bool Flush()
+    {
+        _lastAttempt = Stopwatch.GetTimestamp();
+        try
+        {
+            _begin.ExecuteNonQuery();
+            try
+            {
+                if (_pendingDeleteAll) _deleteAll.ExecuteNonQuery();
+                for (int i = 0; i < _pending.Count; i++)
+                {
+                    var write = _pending[i];
+                    if (write.Delete)
+                    {
+                        _deleteKey.Value = write.Key;
+                        _delete.ExecuteNonQuery();
+                    }
+                    else
+                    {
+                        _upsertKey.Value = write.Key;
+                        _upsertValue.Value = write.Value.ToParameter();
+                        _upsert.ExecuteNonQuery();
+                    }
+                }
+                _commit.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                RollBack();
+                throw;
+            }
+        }
+        catch (SqliteException e)
+        {
+            LastWriteError = Describe(e);
+            return false;
+        }
+
+        int written = _pending.Count + (_pendingDeleteAll ? 1 : 0);
+        ClearPending();
+        LastWriteError = null;
+        if (_failureLogged) Log.Info("Save store " + FilePath + " works again: " + written + " unsaved changes were written.");
+        _failureLogged = false;
+        return true;
+    }
+
+    private void RollBack()
+    {
+        // A failed statement may already have ended the transaction; one left open would swallow later writes.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0) return;
+        try
+        {
+            _rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // Nothing more can be done here; the next attempt begins again.
+        }
+    }
+
+    // One line per run of failures, not one per write: a per-frame writer must not flood the log.
+    private void Failed(string what, string key, SqliteException e)
+    {
+        _lastAttempt = Stopwatch.GetTimestamp();
+        LastWriteError = Describe(e);
         if (_failureLogged) return;
         _failureLogged = true;
-        Log.Error("Save store " + what + " failed for key \"" + key + "\" in " + FilePath + ": " + Describe(e));
+        Log.Error("Save store " + what + " failed for key \"" + key + "\" in " + FilePath + ": " + LastWriteError
+                  + "; the change is kept and written again every "
+                  + RetryInterval.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture) + " s until the disk takes it.");
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
@@ -272,6 +422,7 @@ public sealed class KeyValueStore : IDisposable
     {
         var command = _connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = CommandTimeoutSeconds;
         key = command.Parameters.Add("$key", SqliteType.Text);
         // No fixed type: each value is bound as what it is (INTEGER, REAL, TEXT or NULL).
         value = new SqliteParameter { ParameterName = "$value" };
@@ -282,12 +433,48 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>
-    /// Opens and checks the file. Returns null with <paramref name="damage"/> set when the file is damaged or
-    /// cannot be opened; throws <see cref="StorageException"/> for faults that moving the file would not cure.
+    /// Takes the data folder's lock, held until the store is closed (the kernel drops it if the process dies).
+    /// Throws when another game holds it or the folder may not be written.
     /// </summary>
-    private static SqliteConnection? Connect(string file, out string? damage)
+    private static FileStream LockFolder(string dir)
+    {
+        string path = DataPaths.LockFile(dir);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw NotWritable(dir, "the folder or its lock file may not be written");
+        }
+        catch (IOException e) when (IsSharingViolation(e))
+        {
+            throw new StorageException("The save folder " + dir + " is in use by another game that is running; "
+                                       + "close it first, or pass another folder with --data.", e);
+        }
+        catch (IOException e)
+        {
+            throw new StorageException("Cannot lock the save folder " + dir + ": " + e.Message, e);
+        }
+    }
+
+    // Windows reports a sharing or lock violation; Unix reports the lock's EWOULDBLOCK (11 on Linux, 35 on macOS).
+    private static bool IsSharingViolation(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
+
+    private static StorageException NotWritable(string where, string why, Exception? inner = null) =>
+        new("The save at " + where + " cannot be used: " + why + " (a read-only file, a file owned by another user, "
+            + "or a folder without write access). It is not damaged and was left as it is; fix its permissions, "
+            + "or pass another folder with --data.", inner);
+
+    /// <summary>
+    /// Opens, checks and loads the file. Returns null with <paramref name="damage"/> set when the file is damaged;
+    /// throws <see cref="StorageException"/> for faults that moving the file would not cure (permissions among them).
+    /// </summary>
+    private static SqliteConnection? Connect(string file, out string? damage, out Dictionary<string, StoredValue>? values)
     {
         damage = null;
+        values = null;
         if (Directory.Exists(file))
         {
             damage = "it is a folder, not a file";
@@ -303,7 +490,7 @@ public sealed class KeyValueStore : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled connection would keep the file open after Dispose, so it could not be moved or checkpointed.
             Pooling = false,
-            DefaultTimeout = 5,
+            DefaultTimeout = CommandTimeoutSeconds,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -312,6 +499,12 @@ public sealed class KeyValueStore : IDisposable
             // Check before changing anything: a damaged file must be moved aside exactly as it was found, so
             // closing this connection must not fold the WAL into it or delete the WAL.
             SetCheckpointOnClose(connection, false);
+            // SQLite quietly opens a write-protected file read-only; every write would then fail all session long.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                connection.Dispose();
+                throw NotWritable(file, "the file may not be written");
+            }
             string check = Scalar(connection, "PRAGMA quick_check") as string ?? "";
             damage = check == "ok" ? CheckSchema(connection) : "integrity check: " + FirstLine(check);
             if (damage == null)
@@ -323,14 +516,19 @@ public sealed class KeyValueStore : IDisposable
                     : "PRAGMA synchronous=FULL");
                 if (CountTables(connection) == 0)
                     Execute(connection, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
+                values = Load(connection);
                 SetCheckpointOnClose(connection, true);
+                return connection;
             }
-
-            if (damage == null) return connection;
         }
-        catch (SqliteException e) when (IsDamage(e, file))
+        catch (SqliteException e) when (IsDamage(e))
         {
             damage = Describe(e);
+        }
+        catch (SqliteException e) when (IsPermission(e, file))
+        {
+            connection.Dispose();
+            throw NotWritable(file, Describe(e), e);
         }
         catch (SqliteException e)
         {
@@ -339,6 +537,31 @@ public sealed class KeyValueStore : IDisposable
         }
         connection.Dispose();
         return null;
+    }
+
+    /// <summary>Every row, typed as SQLite holds it.</summary>
+    private static Dictionary<string, StoredValue> Load(SqliteConnection connection)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = LoadSql;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetValue(0) is not string key) continue;
+            StoredValue value;
+            if (reader.IsDBNull(1)) value = StoredValue.Null;
+            else
+            {
+                var type = reader.GetFieldType(1);
+                if (type == typeof(long)) value = StoredValue.OfInteger(reader.GetInt64(1));
+                else if (type == typeof(double)) value = StoredValue.OfReal(reader.GetDouble(1));
+                else if (type == typeof(string)) value = StoredValue.OfText(reader.GetString(1));
+                else value = StoredValue.Other;
+            }
+            values[key] = value;
+        }
+        return values;
     }
 
     /// <summary>Null when the prefs table is right or the file holds no tables yet, else what is wrong.</summary>
@@ -375,7 +598,11 @@ public sealed class KeyValueStore : IDisposable
             int read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
             return read == head.Length && head.SequenceEqual("SQLite format 3\0"u8) ? null : "not an SQLite database";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            throw NotWritable(file, "the file may not be read", e);
+        }
+        catch (IOException e)
         {
             return "cannot be read: " + e.Message;
         }
@@ -390,13 +617,11 @@ public sealed class KeyValueStore : IDisposable
     private static long CountTables(SqliteConnection connection) =>
         (long)(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'") ?? 0L);
 
-    private static bool IsDamage(SqliteException e, string file)
-    {
-        int code = e.SqliteErrorCode & 0xFF;
-        if (code is SqliteCorrupt or SqliteNotADb or SqliteFormat) return true;
-        // An existing file that SQLite may not open or write (bad permissions) is set aside like a damaged one.
-        return code is SqlitePerm or SqliteReadOnly or SqliteCantOpen && File.Exists(file);
-    }
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADb or SqliteFormat;
+
+    // An existing file that SQLite may not open or write is the player's save all the same: never move it aside.
+    private static bool IsPermission(SqliteException e, string file) =>
+        (e.SqliteErrorCode & 0xFF) is SqlitePerm or SqliteReadOnly or SqliteCantOpen or SqliteAuth && File.Exists(file);
 
     /// <summary>Moves the store file and its companions to prefs.damaged-YYYYMMDD-HHMMSS.db; returns the new path.</summary>
     private static string MoveAside(string file, string damage)

@@ -1,5 +1,6 @@
 using Xunit;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using StreetGrill.Engine.Storage;
 
 namespace StreetGrill.Engine.Tests.Storage;
@@ -174,12 +175,40 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Two_stores_on_one_folder_see_each_others_writes_and_nothing_is_moved_aside()
+    public void A_second_store_on_one_folder_is_refused_while_the_first_is_open_and_nothing_is_moved_aside()
     {
-        using var second = KeyValueStore.Open(_dir.Path);
         _store.SetInt("Gold", 9);
-        Assert.Equal(9, second.GetInt("Gold", 0));
+        var refused = Assert.Throws<StorageException>(() => KeyValueStore.Open(_dir.Path));
+        Assert.True(refused.Message.Contains("in use"), refused.Message);
+        Assert.Contains(_dir.Path, refused.Message);
+        Assert.DoesNotContain("\n", refused.Message);
         Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.damaged-*"));
+
+        // The refusal took nothing from the first store, and closing it frees the folder.
+        _store.SetInt("Gold", 10);
+        Reopen();
+        Assert.Equal(10, _store.GetInt("Gold", 0));
+    }
+
+    [Fact]
+    public void A_value_of_a_type_no_setter_writes_is_a_key_that_every_getter_reads_as_the_default()
+    {
+        _store.Dispose();
+        using (var raw = new SqliteConnection("Data Source=" + DataPaths.StoreFile(_dir.Path) + ";Pooling=False"))
+        {
+            raw.Open();
+            using var insert = raw.CreateCommand();
+            insert.CommandText = "INSERT INTO prefs(key, value) VALUES('Blob', x'00ff'), ('Huge', 9000000000)";
+            insert.ExecuteNonQuery();
+        }
+        _store = KeyValueStore.Open(_dir.Path);
+
+        Assert.True(_store.HasKey("Blob"));
+        Assert.Equal(-1, _store.GetInt("Blob", -1));
+        Assert.Equal(-1f, _store.GetFloat("Blob", -1f));
+        Assert.Equal("d", _store.GetString("Blob", "d"));
+        // Out of an int's range: the default, not a wrapped number.
+        Assert.Equal(-1, _store.GetInt("Huge", -1));
     }
 
     [Fact]

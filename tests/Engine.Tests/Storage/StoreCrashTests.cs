@@ -24,11 +24,16 @@ public sealed class StoreCrashTests
             }
             Assert.True(line == "written", "probe said: " + line);
 
+            // While the probe runs it holds the folder: a second game is refused, and its refusal changes nothing.
+            var refused = Assert.Throws<StorageException>(() => KeyValueStore.Open(dir.Path));
+            Assert.True(refused.Message.Contains("in use"), refused.Message);
+
             // SIGKILL on Unix: no shutdown code runs, the store is never closed.
             probe.Kill();
             await probe.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
         }
         Assert.True(File.Exists(Path.Combine(dir.Path, "prefs.db-wal")), "the kill should have left the write-ahead log behind");
+        // The killed process's lock went with it: the next start is not refused.
 
         using var store = KeyValueStore.Open(dir.Path);
         Assert.Equal(4321, store.GetInt("Gold", 0));

@@ -10,14 +10,48 @@ namespace StreetGrill.Game.Core.Persistence;
 /// <summary>
 /// Typed access to the save store (<c>GameEntry.UserData</c>). Every setter is written when it returns.
 /// Booleans are stored as 1/0, doubles as invariant decimal text (a float would lose money), objects as JSON text.
-/// A missing key gives the caller's default for every form.
+/// A missing key gives the caller's default for every form. Reads come from the store's memory copy and allocate
+/// nothing (objects excepted: each read is a fresh object the caller may change).
 /// </summary>
-public sealed class UserDataManager : Component, ISingleton
+/// <remarks>
+/// Each frame it lets the store retry changes the disk refused, and shows <see cref="SaveFailureBanner"/> while
+/// any are waiting.
+/// </remarks>
+public sealed class UserDataManager : Component, ISingleton, IUpdatable
 {
+    // The number each stored double text was parsed to, so that reading money every frame parses once per change.
+    // The text instance is the store's own: a new write brings a new instance, and the entry is parsed again.
+    private readonly Dictionary<string, ParsedDouble> _doubles = new(StringComparer.Ordinal);
+    private bool _hasDefault;
+    private long _defaultBits;
+    private double _defaultRead;
+    private SaveFailureBanner? _banner;
+
     private static KeyValueStore Store =>
         GameBoot.Store ?? throw new InvalidOperationException("The save store is not open: boot the game with GameBoot.Boot first.");
 
+    /// <summary>The on-screen notice of unsaved changes; null until a write first failed.</summary>
+    public SaveFailureBanner? Banner => _banner is { IsDestroyed: false } ? _banner : null;
+
     public void OnSingletonInit() { }
+
+    public void Update()
+    {
+        var store = GameBoot.Store;
+        if (store == null) return;
+        if (!store.HasUnsavedChanges)
+        {
+            Banner?.Hide();
+            return;
+        }
+        store.RetryIfDue();
+        if (store.HasUnsavedChanges)
+        {
+            if (Banner == null) _banner = SaveFailureBanner.Create(Transform);
+            _banner!.Show(store.LastWriteError);
+        }
+        else Banner?.Hide();
+    }
 
     public void SetInt(string key, int value) => Store.SetInt(key, value);
 
@@ -36,7 +70,13 @@ public sealed class UserDataManager : Component, ISingleton
     /// <summary>True only for a stored 1; any other stored integer reads false.</summary>
     public bool GetBool(string key, bool defaultValue = false) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
 
-    public void SetDouble(string key, double value) => Store.SetString(key, FormatDouble(value));
+    public void SetDouble(string key, double value)
+    {
+        string text = FormatDouble(value);
+        Store.SetString(key, text);
+        // The text reads back as exactly this value, so the next read need not parse it.
+        _doubles[key] = new ParsedDouble(text, value, true);
+    }
 
     /// <summary>
     /// The stored value; the default goes through the same text form, so a missing key reads exactly what storing
@@ -45,10 +85,31 @@ public sealed class UserDataManager : Component, ISingleton
     public double GetDouble(string key, double defaultValue = 0d)
     {
         string text = Store.GetString(key, "");
-        if (text.Length == 0) return ParseDouble(FormatDouble(defaultValue));
-        if (TryParseDouble(text, out double value)) return value;
-        Log.Warning("Saved number <color=red>" + key + "</color> is not a number (\"" + text + "\"); using the default " + FormatDouble(defaultValue) + ".");
-        return defaultValue;
+        if (text.Length == 0) return ReadDefault(defaultValue);
+        if (!_doubles.TryGetValue(key, out var parsed) || !ReferenceEquals(parsed.Text, text))
+        {
+            bool isNumber = TryParseDouble(text, out double value);
+            parsed = new ParsedDouble(text, value, isNumber);
+            _doubles[key] = parsed;
+            // Once per stored text, not once per read.
+            if (!parsed.IsNumber)
+                Log.Warning("Saved number <color=red>" + key + "</color> is not a number (\"" + text + "\"); using the default " + FormatDouble(defaultValue) + ".");
+        }
+        return parsed.IsNumber ? parsed.Value : defaultValue;
+    }
+
+    // The default goes through the text form, as a stored default would; the last one is kept, since callers
+    // mostly pass the same default every frame.
+    private double ReadDefault(double defaultValue)
+    {
+        long bits = BitConverter.DoubleToInt64Bits(defaultValue);
+        if (!_hasDefault || bits != _defaultBits)
+        {
+            _defaultRead = ParseDouble(FormatDouble(defaultValue));
+            _defaultBits = bits;
+            _hasDefault = true;
+        }
+        return _defaultRead;
     }
 
     public void SetObject<T>(string key, T value) => Store.SetString(key, JsonData.Write(value));
