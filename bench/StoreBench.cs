@@ -18,8 +18,9 @@ public static class StoreBench
     private const int Writes = 3_000;
     private const int Rounds = 3;
 
-    private static int _sink;
-    private static double _dsink;
+    // Written by the timed loops so the reads cannot be optimised away; public so nothing flags them unread.
+    public static int Sink;
+    public static double DoubleSink;
 
     public static void Run()
     {
@@ -50,20 +51,20 @@ public static class StoreBench
         for (int i = 0; i < 500; i++) store.SetInt("Dish" + i + "Level", i);
 
         // The bare loop: the same frame delegate and index loop, doing only the add.
-        var bare = FrameMeasure.Run(() => { for (int i = 0; i < ReadsPerFrame; i++) _sink += i; }, ReadFrames);
+        var bare = FrameMeasure.Run(() => { for (int i = 0; i < ReadsPerFrame; i++) Sink += i; }, ReadFrames);
         double bareUs = PerOp(bare, ReadsPerFrame);
         Console.WriteLine($"  bare loop                                  {bareUs * 1000:F2} ns/op");
 
         var reads = new (string Name, Action Frame)[]
         {
-            ("read store GetInt", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += store.GetInt("Gold"); }),
-            ("read store GetFloat", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += (int)store.GetFloat("Volume"); }),
-            ("read store GetString", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += store.GetString("Language").Length; }),
-            ("read store GetInt, missing key", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += store.GetInt("Missing", 3); }),
-            ("read game GetInt", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += data.GetInt("Dish250Level"); }),
-            ("read game GetBool", () => { for (int i = 0; i < ReadsPerFrame; i++) _sink += data.GetBool("Guide01") ? 1 : 0; }),
-            ("read game GetDouble", () => { for (int i = 0; i < ReadsPerFrame; i++) _dsink += data.GetDouble("Money"); }),
-            ("read game GetDouble, missing key", () => { for (int i = 0; i < ReadsPerFrame; i++) _dsink += data.GetDouble("NoMoney", 20d); }),
+            ("read store GetInt", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += store.GetInt("Gold"); }),
+            ("read store GetFloat", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += (int)store.GetFloat("Volume"); }),
+            ("read store GetString", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += store.GetString("Language").Length; }),
+            ("read store GetInt, missing key", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += store.GetInt("Missing", 3); }),
+            ("read game GetInt", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += data.GetInt("Dish250Level"); }),
+            ("read game GetBool", () => { for (int i = 0; i < ReadsPerFrame; i++) Sink += data.GetBool("Guide01") ? 1 : 0; }),
+            ("read game GetDouble", () => { for (int i = 0; i < ReadsPerFrame; i++) DoubleSink += data.GetDouble("Money"); }),
+            ("read game GetDouble, missing key", () => { for (int i = 0; i < ReadsPerFrame; i++) DoubleSink += data.GetDouble("NoMoney", 20d); }),
         };
         // One pass unreported first: the getters reach their optimised code before any is timed.
         foreach (var (_, frame) in reads) FrameMeasure.Run(frame, ReadFrames);
