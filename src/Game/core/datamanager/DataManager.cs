@@ -91,6 +91,7 @@ public sealed partial class DataManager : Component, ISingleton
 
         var util = GameEntry.Util;
         RoomUnlockDatas = new List<RoomUnlockData>();
+        var stepFiles = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < UnlockRooms.Count; i++)
         {
             string name = UnlockRooms[i];
@@ -104,6 +105,12 @@ public sealed partial class DataManager : Component, ISingleton
             var steps = util.ReadUnlockJsonDataFromStreamAssets<UnlockData>(name);
             // Each step keys its saved baseline by its ID, so a blank or repeated one would mix two steps' progress.
             if (steps.Count > 0) TableCheck.Ids<RoomID, UnlockData>(steps, file, complete: false);
+            for (int s = 0; s < steps.Count; s++)
+            {
+                if (stepFiles.TryGetValue(steps[s].ID!, out var other))
+                    throw new DataFileException(file, file + ": record '" + steps[s].ID + "' ($[" + s + "]) repeats a step ID of " + other);
+                stepFiles.Add(steps[s].ID!, file);
+            }
             RoomUnlockDatas.Add(new RoomUnlockData { RoomID = id, Datas = steps });
         }
     }

@@ -30,6 +30,7 @@ public class ContentFaultTests
         { "empty equipment table", "JsonData/Equipment.json", "JsonData/Equipment.json: holds no record; the game cannot run without this table" },
         { "repeated unlock step ID", "JsonData/Unlock/饮料区.json", "record '饮料区_1' ($[1]) repeats the ID of record $[0]" },
         { "unlock step without ID", "JsonData/Unlock/堂食厨房1.json", "has no ID" },
+        { "unlock step ID of another room", "JsonData/Unlock/饮料区.json", "record '内卫生间_1' ($[2]) repeats a step ID of JsonData/Unlock/内卫生间.json" },
         { "broken unlock list", "JsonData/Unlock/饮料区.json", "JsonData/Unlock/饮料区.json: line 1" },
         { "task table not UTF-8", "JsonData/Task.json", "JsonData/Task.json: line 1, position 2: is not valid UTF-8 text" },
         { "sprites not UTF-8", "ui/sprites.json", "ui/sprites.json: line 1, position 2: is not valid UTF-8 text" },
@@ -71,6 +72,7 @@ public class ContentFaultTests
         }
         finally
         {
+            GameBoot.Shutdown();
             TestGame.DeleteDir(content);
         }
     }
@@ -144,6 +146,9 @@ public class ContentFaultTests
                 break;
             case "unlock step without ID":
                 EditJson("JsonData/Unlock/堂食厨房1.json", root => root[3]!["ID"] = " ");
+                break;
+            case "unlock step ID of another room":
+                EditJson("JsonData/Unlock/饮料区.json", root => root[2]!["ID"] = "内卫生间_1");
                 break;
             case "broken unlock list":
                 File.WriteAllText(Path_("JsonData/Unlock/饮料区.json"), "[ {\"ID\": ");
