@@ -99,6 +99,45 @@ public static class JsonData
         return null;
     }
 
+    /// <summary>
+    /// Where the member reached by <paramref name="path"/> (names of nested object members, from the root) starts:
+    /// line and byte position of its name, both from 1. Null when the text has no such member.
+    /// </summary>
+    public static (int Line, int Position)? LocateMember(string json, params string[] path)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Length == 0) return null;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        try
+        {
+            if (!reader.Read()) return null;
+            for (int level = 0; level < path.Length; level++)
+            {
+                if (reader.TokenType != JsonTokenType.StartObject) return null;
+                bool found = false;
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (reader.ValueTextEquals(path[level]))
+                    {
+                        if (level == path.Length - 1) return LineAndPosition(bytes, (int)reader.TokenStartIndex);
+                        reader.Read();
+                        found = true;
+                        break;
+                    }
+                    reader.Read();
+                    reader.Skip();
+                }
+                if (!found) return null;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+
     private static (int Line, int Position) LineAndPosition(byte[] bytes, int index)
     {
         int line = 1, lineStart = 0;

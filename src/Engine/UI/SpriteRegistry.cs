@@ -197,8 +197,8 @@ public sealed class SpriteRegistry
             if (!root.TryGetProperty("sprites", out var sprites))
                 throw new DataFileException(file, $"{file}: has no \"sprites\" object");
             var pending = new List<(string Name, SpriteRecipe Recipe, bool Prefix)>();
-            ReadSection(file, "sprites", sprites, prefix: false, strict, pending);
-            if (root.TryGetProperty("prefixes", out var prefixes)) ReadSection(file, "prefixes", prefixes, prefix: true, strict, pending);
+            ReadSection(json, file, "sprites", sprites, prefix: false, strict, pending);
+            if (root.TryGetProperty("prefixes", out var prefixes)) ReadSection(json, file, "prefixes", prefixes, prefix: true, strict, pending);
             // Nothing is added before the whole file has been read: a refused file leaves the registry as it was.
             foreach (var (name, recipe, isPrefix) in pending)
             {
@@ -208,10 +208,10 @@ public sealed class SpriteRegistry
         }
     }
 
-    private static void ReadSection(string file, string section, JsonElement e, bool prefix, bool strict, List<(string, SpriteRecipe, bool)> into)
+    private static void ReadSection(string json, string file, string section, JsonElement e, bool prefix, bool strict, List<(string, SpriteRecipe, bool)> into)
     {
         if (e.ValueKind != JsonValueKind.Object)
-            throw new DataFileException(file, $"{file}: \"{section}\" holds a JSON {Kind(e)}, expected an object of recipes by name");
+            throw At(json, file, $"\"{section}\" holds a JSON {Kind(e)}, expected an object of recipes by name", section);
         foreach (var p in e.EnumerateObject())
         {
             string? fault = TryReadRecipe(p.Value, out var recipe);
@@ -220,13 +220,20 @@ public sealed class SpriteRegistry
                 into.Add((p.Name, recipe, prefix));
                 continue;
             }
-            string what = $"{file}: {section} '{p.Name}': {fault}";
-            if (strict) throw new DataFileException(file, what);
+            if (strict) throw At(json, file, $"{section} '{p.Name}': {fault}", section, p.Name);
             Log.Error($"Sprite recipe <color=red>{p.Name}</color> in {file}: {fault}");
         }
     }
 
     private static string Kind(JsonElement e) => e.ValueKind.ToString().ToLowerInvariant();
+
+    // Only on a fault: the text is walked again to say where the entry starts.
+    private static DataFileException At(string json, string file, string what, params string[] path)
+    {
+        var at = JsonData.LocateMember(json, path);
+        string where = at is { } p ? $": line {p.Line}, position {p.Position}" : "";
+        return new DataFileException(file, file + where + ": " + what, at?.Line, at?.Position);
+    }
 
     // The fault of an entry, or null with the recipe read.
     private static string? TryReadRecipe(JsonElement e, out SpriteRecipe recipe)

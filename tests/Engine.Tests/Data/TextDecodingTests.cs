@@ -75,4 +75,17 @@ public class LocateRecordTests
     {
         Assert.Null(JsonData.LocateRecord(json, index));
     }
+
+    [Theory]
+    [InlineData("sprites", 2, 2)]
+    [InlineData("sprites|b", 4, 3)]
+    [InlineData("prefixes|img_", 5, 15)]
+    [InlineData("sprites|c", 0, 0)]
+    [InlineData("sprites|a|x", 0, 0)]
+    public void A_member_is_found_by_its_path_of_names(string path, int line, int position)
+    {
+        const string json = "{\n \"sprites\": {\n  \"a\": [1, {\"b\": 0}],\n  \"b\": {}},\n \"prefixes\": {\"img_\": 1}}";
+        var at = JsonData.LocateMember(json, path.Split('|'));
+        Assert.Equal(line == 0 ? null : (line, position), at);
+    }
 }

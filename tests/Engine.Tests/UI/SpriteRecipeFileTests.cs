@@ -13,10 +13,10 @@ public class SpriteRecipeFileTests
     [Theory]
     [InlineData("[1, 2]", "ui/sprites.json: holds a JSON array, expected an object")]
     [InlineData("{\"_note\": \"x\"}", "ui/sprites.json: has no \"sprites\" object")]
-    [InlineData("{\"sprites\": [\"btn\"]}", "ui/sprites.json: \"sprites\" holds a JSON array, expected an object")]
-    [InlineData("{\"sprites\": {}, \"prefixes\": 3}", "ui/sprites.json: \"prefixes\" holds a JSON number")]
-    [InlineData("{\"sprites\": {\"btn\": \"button\"}}", "ui/sprites.json: sprites 'btn': is a JSON string, expected an object")]
-    [InlineData("{\"sprites\": {\"btn\": {\"shape\": \"teapot\"}}}", "ui/sprites.json: sprites 'btn': unknown shape 'teapot'")]
+    [InlineData("{\"sprites\": [\"btn\"]}", "ui/sprites.json: line 1, position 2: \"sprites\" holds a JSON array, expected an object")]
+    [InlineData("{\"sprites\": {}, \"prefixes\": 3}", "ui/sprites.json: line 1, position 17: \"prefixes\" holds a JSON number")]
+    [InlineData("{\"sprites\": {\"btn\": \"button\"}}", "ui/sprites.json: line 1, position 14: sprites 'btn': is a JSON string, expected an object")]
+    [InlineData("{\"sprites\": {\"btn\": {\"shape\": \"teapot\"}}}", "ui/sprites.json: line 1, position 14: sprites 'btn': unknown shape 'teapot'")]
     [InlineData("{\"sprites\": {\"btn\": {\"shape\": 7}}}", "sprites 'btn': \"shape\" is not text")]
     [InlineData("{\"sprites\": {\"btn\": {\"size\": \"big\"}}}", "sprites 'btn': \"size\" must be a number or [width, height]")]
     [InlineData("{\"sprites\": {\"btn\": {\"size\": [64]}}}", "sprites 'btn': \"size\" must be a number or [width, height]")]
@@ -26,6 +26,7 @@ public class SpriteRecipeFileTests
     [InlineData("{\"sprites\": {\"btn\": {\"color2\": 5}}}", "sprites 'btn': \"color2\" 5 is not a colour")]
     [InlineData("{\"sprites\": {\"btn\": {\"border\": [1, 2]}}}", "sprites 'btn': \"border\" must be [left, bottom, right, top]")]
     [InlineData("{\"sprites\": {}, \"prefixes\": {\"img_\": {\"border\": [1, 2, -3, 4]}}}", "prefixes 'img_': \"border\" must hold four pixel counts")]
+    [InlineData("{\"sprites\": {\"a\": {\"shape\": \"tile\", \"extra\": [1, {\"b\": 2}]},\n // later\n \"b\": {\"shape\": \"\"}}}", "ui/sprites.json: line 3, position 2: sprites 'b': unknown shape ''")]
     [InlineData("{\"sprites\": {\n  \"btn\": {\"shape\": \"button\",}\n  \"x\": 1", "ui/sprites.json: line 3, position 3: malformed JSON")]
     public void A_recipe_file_of_the_wrong_shape_is_refused_naming_the_file_and_the_sprite(string json, string expected)
     {
