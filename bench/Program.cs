@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
     ["store"] = StoreBench.Run,
+    ["contentcheck"] = ContentCheckBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
