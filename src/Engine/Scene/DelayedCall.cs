@@ -1,7 +1,7 @@
 namespace StreetGrill.Engine.Scene;
 
 /// <summary>A scheduled call; <see cref="Cancel"/> before it fires to drop it.</summary>
-public sealed class DelayedCall
+public class DelayedCall
 {
     internal Action? Action;
     internal Action<object?>? StateAction;
@@ -19,10 +19,28 @@ public sealed class DelayedCall
     public void Cancel()
     {
         if (!IsPending) return;
+        Detach();
+        Drop();
+    }
+
+    // No longer pending nor held by its owner; the callback is kept until it has run.
+    internal void Detach()
+    {
         IsPending = false;
+        Owner?.OwnedCalls?.Remove(this);
+    }
+
+    internal virtual void Fire()
+    {
+        if (Action != null) Action();
+        else StateAction?.Invoke(State);
+    }
+
+    // A spent call must not keep its callback or state alive through a handle someone still holds.
+    internal virtual void Drop()
+    {
         Action = null;
         StateAction = null;
         State = null;
-        Owner?.OwnedCalls?.Remove(this);
     }
 }
