@@ -1,11 +1,8 @@
 namespace StreetGrill.Engine.Scene;
 
 /// <summary>A scheduled call; <see cref="Cancel"/> before it fires to drop it.</summary>
-public class DelayedCall
+public abstract class DelayedCall
 {
-    internal Action? Action;
-    internal Action<object?>? StateAction;
-    internal object? State;
     internal double DueAt;
     internal bool Realtime;
 
@@ -30,17 +27,8 @@ public class DelayedCall
         Owner?.OwnedCalls?.Remove(this);
     }
 
-    internal virtual void Fire()
-    {
-        if (Action != null) Action();
-        else StateAction?.Invoke(State);
-    }
+    internal abstract void Fire();
 
     // A spent call must not keep its callback or state alive through a handle someone still holds.
-    internal virtual void Drop()
-    {
-        Action = null;
-        StateAction = null;
-        State = null;
-    }
+    internal abstract void Drop();
 }

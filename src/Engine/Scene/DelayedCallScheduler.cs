@@ -16,15 +16,14 @@ public sealed class DelayedCallScheduler
     /// </summary>
     public DelayedCall Schedule(float seconds, Action action, bool realtime = false, Component? owner = null)
     {
-        var call = new DelayedCall(owner) { Action = action };
+        var call = new ActionDelayedCall(owner) { Callback = action };
         return Add(call, seconds, realtime, owner);
     }
 
     /// <summary>State-passing form, so hot call sites can use a static lambda.</summary>
     public DelayedCall Schedule(float seconds, Action<object?> action, object? state, bool realtime = false, Component? owner = null)
     {
-        var call = new DelayedCall(owner) { StateAction = action, State = state };
-        return Add(call, seconds, realtime, owner);
+        return Schedule<object?>(seconds, action, state, realtime, owner);
     }
 
     /// <summary>Typed state-passing form: a static lambda and a state of any type, a value type unboxed.</summary>

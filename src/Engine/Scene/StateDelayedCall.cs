@@ -14,6 +14,5 @@ internal sealed class StateDelayedCall<T> : DelayedCall
     {
         Callback = null;
         Value = default!;
-        base.Drop();
     }
 }
