@@ -51,6 +51,15 @@ public static class FrameLoopBench
         for (int i = 0; i < 1_000; i++) waitWorld.Routines.Start(Waiting());
         FrameMeasure.Report("World.Step, 1,000 routines waiting on WaitForSeconds", FrameMeasure.Run(() => waitWorld.Step(1f / 60f), frames));
 
+        var gateWorld = new World();
+        var gate = new Gate();
+        for (int i = 0; i < 1_000; i++) gateWorld.Routines.Start(WaitingOnGate(gate));
+        FrameMeasure.Report("World.Step, 1,000 routines on a typed WaitUntil, opening each 10th frame", FrameMeasure.Run(() =>
+        {
+            gate.Open = gateWorld.Time.FrameCount % 10 == 0;
+            gateWorld.Step(1f / 60f);
+        }, frames));
+
         // 1,000 owned delayed calls, each scheduling its successor from its state: a typed struct state against
         // the same struct passed through the object form. Scheduling costs the call's handle; the box is the difference.
         var typedWorld = new World();
@@ -104,6 +113,21 @@ public static class FrameLoopBench
     private static IEnumerator Forever()
     {
         while (true) yield return null;
+    }
+
+    private sealed class Gate
+    {
+        public bool Open;
+    }
+
+    private static IEnumerator WaitingOnGate(Gate gate)
+    {
+        var wait = new WaitUntil<Gate>(static g => g.Open, gate);
+        while (true)
+        {
+            yield return wait;
+            yield return null;
+        }
     }
 
     private static IEnumerator Waiting()
