@@ -25,7 +25,8 @@ namespace StreetGrill.Engine.Scene;
 ///   Ending is a kill without completion: the values stay where they are, OnComplete never runs, OnKill does.
 ///   A tween whose own callback deactivates its owner finishes the step it is in first, so a fade that hides its
 ///   object at its end still completes;
-/// - reactivating resumes nothing: whoever shows the object again starts what it needs afresh.
+/// - reactivating resumes nothing: whoever shows the object again starts what it needs afresh. A tween whose
+///   completion must happen even if its object is hidden meanwhile (a panel's close) is given no owner.
 /// Destruction ends the same work, tweens quietly (not even OnKill). Disabling a component ends nothing: a disabled
 /// component keeps its routines and calls. Work begun while the object is already inactive is not refused
 /// (routines are: they would never run); it ends at the object's next deactivation.
