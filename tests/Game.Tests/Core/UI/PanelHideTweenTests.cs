@@ -30,14 +30,14 @@ public class PanelHideTweenTests
     {
         using var game = new TestGame();
         var panel = GameEntry.UI.OpenUI<UIRecord>(PanelLevel.PopUI);
-        GameEntry.Util.DoScaleWithMask(panel.Mask, panel.Body, 0.8f);
+        GameEntry.Util.DoScaleWithMask(panel.Mask, panel.Body!, 0.8f);
         game.Step(10);
         GameEntry.UI.HideUI<UIRecord>();
         game.Step(60);
         GameEntry.UI.ShowUI<UIRecord>();
         game.Step(1);
 
-        Assert.Equal(Vector3.One, panel.Body.LocalScale);
+        Assert.Equal(Vector3.One, panel.Body!.LocalScale);
         Assert.Equal(0.8f, panel.Mask.Alpha, 3);
     }
 }
