@@ -74,7 +74,8 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
     private Tween Fade(float to)
     {
         var image = FadeImage;
-        return TweenSystem.Of(World).To(() => image.Alpha, a => image.Alpha = a, to, FadeSeconds).SetTarget(this);
+        // Owned by no object: a fade hidden halfway must still run its completion, which gives input back.
+        return TweenSystem.Of(World).To(() => image.Alpha, a => image.Alpha = a, to, FadeSeconds).SetTarget(this).SetOwner(null);
     }
 
     protected override void OnClose() => TweenSystem.Of(World).Kill(this);

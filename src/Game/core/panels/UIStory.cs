@@ -84,7 +84,8 @@ public sealed partial class UIStory : UIBase<UIStoryData>
             return;
         }
         var group = _curGroups[index];
-        var tween = TweenSystem.Of(World).To(() => group.Alpha, a => group.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this);
+        // Owned by no object: each fade starts the next, so a story hidden halfway must still reach its button.
+        var tween = TweenSystem.Of(World).To(() => group.Alpha, a => group.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this).SetOwner(null);
         if (index != 0) tween.SetDelay(PanelDelay);
         tween.SetTimeScale(1f);
         _animSpeed = tween;
@@ -101,7 +102,7 @@ public sealed partial class UIStory : UIBase<UIStoryData>
     private void ShowNextButton()
     {
         var button = btnNextPage;
-        TweenSystem.Of(World).To(() => button.Alpha, a => button.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this);
+        TweenSystem.Of(World).To(() => button.Alpha, a => button.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this).SetOwner(null);
         _canNextPage = true;
     }
 
