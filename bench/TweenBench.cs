@@ -81,9 +81,10 @@ public static class TweenBench
         }
     }
 
-    private static int _touched;
+    // Written by the typed callback so it cannot be optimised away; public so nothing flags it unread.
+    public static int Touched;
 
-    private static readonly Action<TypedChurn> Touch = static s => _touched += s.Generation & 1;
+    private static readonly Action<TypedChurn> Touch = static s => Touched += s.Generation & 1;
 
     private static readonly Action<TypedChurn> RestartTyped = static s =>
         StartTyped(new TypedChurn(s.System, s.Target, s.Index, s.Generation + 1));
