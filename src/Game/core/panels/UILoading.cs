@@ -43,6 +43,7 @@ public sealed class UILoading : UIBase<UILoadingData>
     private Action? _onAge;
     private Action? _onAgeClose;
     private bool _filled;
+    private bool _ageClosing;
 
     /// <summary>The running fill (inactive before the facade answered and after it ended).</summary>
     public Tween Tweener => _tweener;
@@ -144,14 +145,29 @@ public sealed class UILoading : UIBase<UILoadingData>
     public void OnAgeClick()
     {
         if (_tweener.IsActive) _tweener.Pause();
+        _ageClosing = false;
         Age.GameObject.SetActive(true);
         GameEntry.Util.DoScaleWithMask(Age, AgeBg.Transform, 0.6f);
     }
 
+    /// <summary>The age notice is up and not already closing.</summary>
+    public bool IsAgeNoticeOpen => Age.GameObject.ActiveSelf && !_ageClosing;
+
+    // Escape closes the age notice like its button; the loading screen itself stays.
+    protected internal override bool EscapeInnerPopup()
+    {
+        if (!Age.GameObject.ActiveSelf) return false;
+        if (!_ageClosing) OnAgeCloseClick();
+        return true;
+    }
+
     public void OnAgeCloseClick()
     {
+        if (_ageClosing) return;
+        _ageClosing = true;
         GameEntry.Util.DoHideWithMask(Age, AgeBg.Transform, () =>
         {
+            _ageClosing = false;
             if (_tweener.IsActive) _tweener.Play();
             Age.GameObject.SetActive(false);
         });

@@ -276,10 +276,32 @@ public sealed partial class UIManager : Component, ISingleton
         return null;
     }
 
+    // Escape closes the top popup and nothing else: panels that are no popup are passed by, and the own popup of
+    // the top panel beneath (the age notice on the loading screen) counts when no popup panel is up.
     private void OnEscapePressed()
     {
-        var top = TopPanel(PanelLevel.PopUI);
-        if (top != null && top.m_HandleAble) top.OnEscape();
+        var top = TopEscapePanel(PanelLevel.PopUI);
+        if (top != null)
+        {
+            if (top.m_HandleAble) top.OnEscape();
+            return;
+        }
+        var below = TopEscapePanel(PanelLevel.Common) ?? TopEscapePanel(PanelLevel.Bg);
+        below?.EscapeInnerPopup();
+    }
+
+    private UIBase? TopEscapePanel(PanelLevel level)
+    {
+        UIBase? best = null;
+        int bestIndex = -1;
+        for (int i = 0; i < _open.Count; i++)
+        {
+            var p = _open[i];
+            if (p.Level != level || p.IsDestroyed || !p.GameObject.ActiveSelf || !p.TakesEscape) continue;
+            int index = p.Transform.GetSiblingIndex();
+            if (index >= bestIndex) { best = p; bestIndex = index; }
+        }
+        return best;
     }
 
     /// <summary>A panel destroyed without a close: do the close work so that nothing it held stays behind.</summary>
