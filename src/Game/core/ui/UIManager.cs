@@ -19,6 +19,9 @@ public sealed partial class UIManager : Component, ISingleton
     private readonly List<UIBase> _preloaded = new();
     private readonly Dictionary<UIBase, UIPanelData?> _preloadData = new();
     private Canvas? _root;
+
+    /// <summary>Window pixels per canvas unit in the default 540 x 960 window: the least the panels are drawn at.</summary>
+    public const float ReadableScale = 540f / 1080f;
     private Action? _escape;
 
     public void OnSingletonInit() { }
@@ -31,6 +34,10 @@ public sealed partial class UIManager : Component, ISingleton
     {
         if (_root != null && !_root.IsDestroyed) return _root;
         _root = Canvas.Create(World, "UIRoot");
+        // Panels keep their portrait shape on a landscape window, centred, and never get smaller than in the
+        // default 540 x 960 window: a short window cuts the column's height rather than shrinking its text.
+        _root.MaxWidth = _root.ReferenceResolution.X;
+        _root.MinScaleFactor = ReadableScale;
         _root.GameObject.DontDestroyOnLoad();
         _escape ??= OnEscapePressed;
         UISystem.Of(World).EscapePressed.AddListener(_escape);
