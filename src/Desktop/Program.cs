@@ -72,8 +72,8 @@ public static class Program
             return 0;
         }
 
-        // A counted run or an asked size is for pictures and checks: it neither uses nor changes the remembered place.
-        bool remember = options.Frames == null && options.WindowSize == null;
+        // An asked size is for pictures and checks: it neither uses nor changes the remembered place.
+        bool remember = options.WindowSize == null;
         string placementFile = Path.Combine(dataDir, WindowPlacement.FileName);
         var windowOptions = new WindowHostOptions
         {
@@ -86,6 +86,7 @@ public static class Program
         {
             windowOptions.Width = width;
             windowOptions.Height = height;
+            windowOptions.ExactSize = true;
         }
         using var window = new WindowHost(windowOptions);
         window.Open();

@@ -67,7 +67,7 @@ public sealed class WindowHost : IDisposable
     }
 
     // The remembered place when it is still on a monitor; otherwise the asked size (shrunk, keeping its shape, to
-    // 90% of the monitor's height and 95% of its width), centred. Never below the least size the game reads at.
+    // 90% of the monitor's height and 95% of its width; an exact size only to the monitor), centred. Never below the least size the game reads at.
     private void Place()
     {
         Raylib.SetWindowMinSize(WindowHostOptions.MinWidth, WindowHostOptions.MinHeight);
@@ -83,7 +83,8 @@ public sealed class WindowHost : IDisposable
         int w = _options.Width, h = _options.Height;
         if (mw > 0 && mh > 0)
         {
-            float scale = MathF.Min(1f, MathF.Min(mw * 0.95f / w, mh * 0.9f / h));
+            float room = _options.ExactSize ? 1f : 0.9f;
+            float scale = MathF.Min(1f, MathF.Min(mw * MathF.Min(1f, room + 0.05f) / w, mh * room / h));
             w = Math.Max(WindowHostOptions.MinWidth, (int)(w * scale));
             h = Math.Max(WindowHostOptions.MinHeight, (int)(h * scale));
         }

@@ -16,6 +16,12 @@ public sealed class WindowHostOptions
     public int Height { get; set; } = 960;
 
     /// <summary>
+    /// The size was asked for (the command line): it is kept unless the monitor is smaller, instead of leaving the
+    /// default's margin round the window.
+    /// </summary>
+    public bool ExactSize { get; set; }
+
+    /// <summary>
     /// Where the window was last time (size and position); used instead of <see cref="Width"/> and
     /// <see cref="Height"/> when it still fits on a monitor, ignored otherwise.
     /// </summary>
