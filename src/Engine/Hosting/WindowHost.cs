@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
     private World? _audioWorld;
     private bool? _focused;
     private bool _ownsAudioDevice;
+    private bool _noSound;
     private bool _toldNoSound;
 
     public WindowHost(WindowHostOptions? options = null) => _options = options ?? new WindowHostOptions();
@@ -144,11 +145,7 @@ public sealed class WindowHost : IDisposable
             // Without a device the silent backend stays: it asks for no device again (another round of the sound
             // libraries' messages), and sounds still last their length for code that waits for them.
             if (OpenAudioDevice()) AudioSystem.Of(world).Backend = new RaylibAudioBackend();
-            else if (!_toldNoSound)
-            {
-                _toldNoSound = true;
-                Log.Warning("No audio device could be opened; the game runs without sound.");
-            }
+            else _noSound = true;
             _audioWorld = world;
         }
     }
@@ -186,6 +183,13 @@ public sealed class WindowHost : IDisposable
         if (!IsOpen) Open();
         Attach(world);
         var registry = RenderRegistry.Of(world);
+
+        // Said when the run starts, once the game's log file is open, rather than when the device was tried.
+        if (_noSound && !_toldNoSound)
+        {
+            _toldNoSound = true;
+            Log.Warning("No audio device could be opened; the game runs without sound.");
+        }
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
