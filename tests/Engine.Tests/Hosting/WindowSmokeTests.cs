@@ -6,6 +6,8 @@ using Xunit.Abstractions;
 
 namespace StreetGrill.Engine.Tests.Hosting;
 
+// Windows opened at the same time on one virtual display now and then fail to connect: one at a time.
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly ITestOutputHelper _out;

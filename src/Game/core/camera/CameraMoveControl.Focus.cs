@@ -70,7 +70,7 @@ public sealed partial class CameraMoveControl
         if (!_isCameraUpdate) return;
         HoldHome();
         _isCameraUpdate = false;
-        GameEntry.Input?.DisableInput();
+        GameEntry.Input?.Hold(this);
         _isCameraFocus = true;
         StartRoutine(FocusRoutine(e));
     }
@@ -105,7 +105,7 @@ public sealed partial class CameraMoveControl
         {
             while (IsLevelUpPanelOpen()) yield return null;
             HoldHome();
-            GameEntry.Input?.DisableInput();
+            GameEntry.Input?.Hold(this);
             yield return new WaitForSeconds(1.6f);
         }
         if (e.target.IsDestroyed)
@@ -194,7 +194,7 @@ public sealed partial class CameraMoveControl
         _isCameraUpdate = true;
         _isCameraFocus = false;
         World.GetSystem<NavigationSystem>()?.ForcePendingUpdates();
-        GameEntry.Input?.EnableInput();
+        GameEntry.Input?.Release(this);
     }
 
     private static bool IsLevelUpPanelOpen() => GameEntry.UI?.GetUI("UILevelUp") != null;

@@ -15,13 +15,15 @@ public class FadeThroughHideTests
         f.Step();
         f.Seconds(3.1f + 1.05f);
         var done = new List<string>();
-        GameEntry.Input.DisableInput();
+        GameEntry.Event.Send(EventID.UIFadeIn, (Action)(() => done.Add("in")));
+        f.Seconds(1.05f);
+        Assert.False(GameEntry.Input.IsEnableInput);
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => done.Add("out")));
         f.Seconds(0.3f);
         GameEntry.UI.HideAllUI();
         f.Seconds(1.05f);
 
-        Assert.Equal(new[] { "out" }, done);
+        Assert.Equal(new[] { "in", "out" }, done);
         Assert.True(GameEntry.Input.IsEnableInput);
         Assert.Equal(0f, f.Panel<UIFadePanel>()!.FadeImage.Alpha);
     }
