@@ -166,7 +166,8 @@ public sealed partial class CameraMoveControl
         Delay(near ? 0f : e.waitTime, () => Leave(e));
     }
 
-    private static Tween PopIn(GameObject target) => target.Transform.DoScale(1f, PopSeconds).SetEase(Ease.OutBack);
+    // Owned by no object: a target switched off during its pop must still let the caller's completion run.
+    private static Tween PopIn(GameObject target) => target.Transform.DoScale(1f, PopSeconds).SetEase(Ease.OutBack).SetOwner(null);
 
     private void Leave(CameraFocusEvent e)
     {
