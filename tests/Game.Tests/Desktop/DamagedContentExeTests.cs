@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
-using StreetGrill.Engine.Tests.Hosting;
 using Xunit;
 
-namespace StreetGrill.Engine.Tests.Content;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>
 /// The built game run from a copy whose content/ was damaged, as a player's broken install would be: each fault

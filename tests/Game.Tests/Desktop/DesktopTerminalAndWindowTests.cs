@@ -1,14 +1,13 @@
 using Raylib_cs;
 using StreetGrill.Engine.Hosting;
-using StreetGrill.Engine.Tests.Storage;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace StreetGrill.Engine.Tests.Hosting;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>The game executable in a window: what reaches the terminal, the window's size and its remembered place.</summary>
 // Windows opened at the same time on one virtual display now and then fail to connect: one at a time.
-[Collection(WindowCollection.Name)]
 public sealed class DesktopTerminalAndWindowTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
