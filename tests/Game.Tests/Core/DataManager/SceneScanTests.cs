@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using Xunit;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Tests.Core.DataManager;
 
