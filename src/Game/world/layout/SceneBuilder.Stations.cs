@@ -2,6 +2,7 @@ using System.Numerics;
 using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Navigation;
 using StreetGrill.Engine.Physics;
+using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Restaurant.Cooking;
@@ -58,7 +59,7 @@ public static partial class SceneBuilder
         for (int i = 0; i < shell.EquipmentSlots.Count; i++)
         {
             var slot = shell.EquipmentSlots[i];
-            made.Add(BuildStation(layout, unlock, slot, DefaultUnlocked(shell.EquipmentSlots, slot, targets)));
+            made.Add(BuildStation(layout, unlock, r.RoomID, slot, DefaultUnlocked(shell.EquipmentSlots, slot, targets)));
         }
         if (room is DrinkRoom drinks && made.Count > 0) drinks._moneySpawner = BuildDrinkPile(layout, unlock, made[0], shell.EquipmentSlots[0]);
     }
@@ -85,7 +86,7 @@ public static partial class SceneBuilder
         return below < pieces - steps;
     }
 
-    private static EquipmentBase BuildStation(SceneLayout layout, GameObject roomUnlock, EquipmentSlot slot, bool unlocked)
+    private static EquipmentBase BuildStation(SceneLayout layout, GameObject roomUnlock, RoomID roomId, EquipmentSlot slot, bool unlocked)
     {
         var go = Child(roomUnlock, slot.Equipment + "_" + slot.Index, slot.Position, slot.Yaw);
         Tag(layout, go, slot.Guid);
@@ -107,9 +108,11 @@ public static partial class SceneBuilder
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
 
-        if (TakesMoney(station))
+        // A station that takes money has its pile spot in its look; the drink room's machines share the room's pile.
+        var spot = working.Transform.Find(StationLooks.MoneySpawner)?.GameObject;
+        if (spot != null && !(station is DrinkMachine && roomId == RoomID.饮料区))
         {
-            var pile = Pile(layout, go, slot.Guid, new Vector3(slot.Size.X * 0.5f + 0.4f, 0f, 0f));
+            var pile = Pile(layout, spot, slot.Guid);
             if (station is Stage) pile._rewardType = MoneySpawner.RewardType.Gold;
             station.MoneySpawner = pile;
         }
@@ -120,23 +123,26 @@ public static partial class SceneBuilder
 
     private static Transform BuildDrinkPile(SceneLayout layout, GameObject roomUnlock, EquipmentBase first, EquipmentSlot slot)
     {
-        // In front of the first machine; the room moves it along the machines as they are bought.
-        var front = Vector3.Transform(Vector3.UnitZ, first.Transform.Rotation) * (slot.Size.Y * 0.5f + 0.45f);
+        // At the first machine's pile spot (in front of it otherwise); the room moves it along as machines are bought.
+        var spot = first.Transform.Find("Unlock")?.Find(StationLooks.MoneySpawner);
         var holder = new GameObject(roomUnlock.World, MoneySpawnerName, roomUnlock.Transform);
-        holder.Transform.Position = first.Transform.Position + front;
+        holder.Transform.Position = spot != null
+            ? spot.Position
+            : first.Transform.Position + Vector3.Transform(Vector3.UnitZ, first.Transform.Rotation) * (slot.Size.Y * 0.5f + 0.45f);
         holder.Transform.Rotation = first.Transform.Rotation;
         Tag(layout, holder, slot.Guid + "-room" + MoneySpawnerGuidSuffix);
+        holder.AddComponent<DynamicLook>();
         var pile = holder.AddComponent<MoneySpawner>();
-        pile._layoutCount = (3, 5, 1);
+        pile._layoutCount = (2, 5, 1);
         return holder.Transform;
     }
 
-    private static MoneySpawner Pile(SceneLayout layout, GameObject owner, string ownerGuid, Vector3 local)
+    private static MoneySpawner Pile(SceneLayout layout, GameObject spot, string ownerGuid)
     {
-        var holder = new GameObject(owner.World, MoneySpawnerName, owner.Transform);
-        holder.Transform.LocalPosition = local;
-        Tag(layout, holder, ownerGuid + MoneySpawnerGuidSuffix);
-        var pile = holder.AddComponent<MoneySpawner>();
+        Tag(layout, spot, ownerGuid + MoneySpawnerGuidSuffix);
+        // Coins come and go: they are drawn on their own, not baked with the room.
+        spot.AddComponent<DynamicLook>();
+        var pile = spot.AddComponent<MoneySpawner>();
         pile._layoutCount = (2, 5, 2);
         return pile;
     }
@@ -148,9 +154,6 @@ public static partial class SceneBuilder
     private static Vector3 SolidSize(EquipmentBase station, Vector2 footprint) => station is DiningTable
         ? new Vector3(MathF.Max(0.5f, footprint.X - 1.2f), 0.9f, MathF.Max(0.5f, footprint.Y - 1.2f))
         : new Vector3(MathF.Max(0.4f, footprint.X - 0.2f), 0.9f, MathF.Max(0.4f, footprint.Y - 0.2f));
-
-    private static bool TakesMoney(EquipmentBase station) =>
-        station is DiningTable or OrderDesk or WineOrderDesk or Stage;
 
     private static RoomBase AddRoomComponent(GameObject go, RoomID id) => id switch
     {

@@ -69,6 +69,7 @@ public static partial class SceneBuilder
         for (int i = 0; i < desc.Decor.Count; i++) BuildDecor(layout, decor, desc.Decor[i], "Street");
         BuildPoints(layout, root, desc.Points);
         layout.RefreshDoors();
+        Looks.LookBatching.Apply(layout);
         return layout;
     }
 

@@ -76,7 +76,11 @@ public sealed class FurnishedSceneTests
         Assert.Equal(EquipmentID.食物货架, data.GetSupplyShelves(SupplyType.Food)!.EquipmentID);
         Assert.Contains(data.GetCanSupplies(), s => s is DrinkMachine);
         var piles = data.GetMoneySpawners();
-        Assert.Equal(tableSlots + desks.Count + 3, piles.Count); // the bar, the stage and the drink room's pile
+        var owners = data.GetAllEquipments().Where(e => e.MoneySpawner != null).ToList();
+        Assert.All(tables, t => Assert.NotNull(t.MoneySpawner));
+        Assert.All(desks, d => Assert.NotNull(d.MoneySpawner));
+        Assert.Equal(owners.Count + 1, piles.Count); // and the drink room's own pile
+        Assert.All(owners, e => Assert.Same(e, e.MoneySpawner!.Dependent));
         Assert.Equal(piles.Count, piles.Select(p => p.GUID).Distinct().Count());
         Assert.All(piles, p => Assert.True(p.IsBuilt));
         Assert.All(piles, p => Assert.NotNull(p.Dependent));
