@@ -537,6 +537,10 @@ def make_slots(room):
     if not eqs:
         return []
     # Roomy first; small rooms get narrower walkways (never below what a walker needs).
+    # An even grid across the room reads best; it is kept when it leaves the doors, pay zones and walkways free.
+    grid = grid_slots(room, eqs)
+    if grid_is_clear(room, grid):
+        return grid
     # The last try lets stations stand over decoration (a crowded room's partitions give way to its booths).
     for wall, walk, door_margin, decor in ((0.5, 0.45, 1.1, True), (0.3, 0.4, 0.8, True), (0.2, 0.35, 0.6, True),
                                            (0.2, 0.3, 0.0, True), (0.2, 0.3, 0.0, False)):
@@ -545,6 +549,30 @@ def make_slots(room):
             return out
     print(f"note: {room}: the stations do not fit with walkways; they stand on an even grid")
     return grid_slots(room, eqs)
+
+
+def grid_is_clear(room, slots, wall=0.3, walk=0.4, door_margin=0.8):
+    x0, z0, x1, z1 = rect_of(room)
+    circles, rects = slot_keepouts(room, door_margin)
+    boxes = []
+    for sl in slots:
+        x, _, z = sl["Pos"]
+        sx, sz = sl["Size"]
+        a = (x - sx / 2, z - sz / 2, x + sx / 2, z + sz / 2)
+        if a[0] < x0 + wall or a[2] > x1 - wall or a[1] < z0 + wall or a[3] > z1 - wall:
+            return False
+        for cx, cz, rad in circles:
+            nx, nz = min(max(cx, a[0]), a[2]), min(max(cz, a[1]), a[3])
+            if math.hypot(cx - nx, cz - nz) < rad:
+                return False
+        for r in rects:
+            if a[0] < r[2] + walk and a[2] > r[0] - walk and a[1] < r[3] + walk and a[3] > r[1] - walk:
+                return False
+        for b in boxes:
+            if a[0] < b[2] + 2 * walk and a[2] > b[0] - 2 * walk and a[1] < b[3] + 2 * walk and a[3] > b[1] - 2 * walk:
+                return False
+        boxes.append(a)
+    return True
 
 
 def grid_slots(room, eqs):
