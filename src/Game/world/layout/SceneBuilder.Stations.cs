@@ -53,6 +53,7 @@ public static partial class SceneBuilder
         var room = AddRoomComponent(shell.GameObject, r.RoomID);
         room.RoomID = r.RoomID;
         room.IsUnlock = r.IsUnlock;
+        shell.LevelLockObject?.AddComponent<LevelLock>();
         var unlock = shell.UnlockObject!;
         var targets = unlockTargets != null && unlockTargets.TryGetValue(r.RoomID, out var t) ? t : null;
         var made = new List<EquipmentBase>();

@@ -233,4 +233,37 @@ public sealed class UnlockStateTests
         Assert.False(grill.IsWorkerIn);
         Assert.Same(worker, grill.CurrentWorker);
     }
+
+    [Theory]
+    [InlineData(1, true, false, 0)]   // reached: can be bought, no sign
+    [InlineData(2, false, true, 2)]   // one level short: the sign shows the level
+    [InlineData(3, false, false, 0)]  // further away: no sign
+    public void A_level_condition_shows_the_level_sign_only_one_level_ahead(int level, bool canUnlock, bool signShown, int signLevel)
+    {
+        using var game = new FurnishedRestaurant();
+        Assert.Equal(1, GameEntry.Data.Level);
+        var room = game.Room(RoomID.四人用餐区);
+        room.GameObject.AddComponent<StreetGrill.Game.Progression.UnlockByLevel>().Level = level;
+        Assert.Equal(canUnlock, room.IsCanUnlock());
+        Assert.Equal(signShown, room.objLevelLock!.ActiveSelf);
+        if (signShown) Assert.Equal(signLevel, room.objLevelLock.GetComponent<LevelLock>()!.Level);
+        room.Refresh();
+        Assert.Equal(canUnlock, room.objUnlockZone!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unmet_condition_on_a_parent_keeps_a_station_from_being_bought()
+    {
+        using var game = new FurnishedRestaurant();
+        var desk = game.Room(RoomID.外带厨房1).GetEquipments<EquipmentBase>(EquipmentID.点单台)[0]!;
+        var grill = game.Room(RoomID.外带厨房1).GetEquipments<EquipmentBase>(EquipmentID.烧烤架)[0]!;
+        Assert.True(grill.IsCanUnlock());
+        grill.UnlockDependEquipment = desk;
+        desk.IsUnlock = false;
+        Assert.False(grill.IsCanUnlock());
+        desk.IsUnlock = true;
+        Assert.True(grill.IsCanUnlock());
+        game.Room(RoomID.外带厨房1).GameObject.AddComponent<StreetGrill.Game.Progression.UnlockBase>();
+        Assert.False(grill.IsCanUnlock());
+    }
 }
