@@ -18,6 +18,7 @@ public class UniformData : SceneBehaviour_Ex
     public const string PriceKeyPrefix = "Price";
 
     private static readonly List<Collider> ColliderScratch = new();
+    private static readonly List<Progression.UnlockBase> ConditionScratch = new();
 
     /// <summary>When not empty, the name of the object's id value; parsed by the subclass at <see cref="Init"/>.</summary>
     public string StringID = "";
@@ -184,11 +185,13 @@ public class UniformData : SceneBehaviour_Ex
     /// <summary>The AND of every unlock condition on this object and its parents (true when there is none).</summary>
     protected bool ConditionsMet()
     {
-        var list = new List<Progression.UnlockBase>();
+        var list = ConditionScratch;
+        int start = list.Count;
         GameObject.GetComponentsInParent(list);
-        for (int i = 0; i < list.Count; i++)
-            if (!list[i].CanUnlock()) return false;
-        return true;
+        bool met = true;
+        for (int i = start; i < list.Count && met; i++) met = list[i].CanUnlock();
+        list.RemoveRange(start, list.Count - start);
+        return met;
     }
 
     private static void SendProgress()
