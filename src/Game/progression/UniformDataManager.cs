@@ -6,8 +6,7 @@ namespace StreetGrill.Game.Progression;
 /// <summary>Sets up every room, then every piece of equipment, from saved data, and refreshes them (<c>GameEntry.Uniform</c>).</summary>
 public sealed class UniformDataManager : SceneBehaviour_Ex, ISingleton
 {
-    /// <summary>Whether the scene's rooms and equipment have been set up since the last scan.</summary>
-    public bool IsInitialised { get; private set; }
+    private readonly HashSet<UniformData> _initialised = new();
 
     public void OnSingletonInit() { }
 
@@ -15,22 +14,18 @@ public sealed class UniformDataManager : SceneBehaviour_Ex, ISingleton
     /// For every room, then every piece of equipment, in the data manager's order: its children, its saved state,
     /// its pay zone. The money piles are then built from their saved totals.
     /// </summary>
-    public void InitUniformData()
-    {
-        var data = GameEntry.Data;
-        var rooms = data.GetAllRooms();
-        for (int i = 0; i < rooms.Length; i++) InitOne(rooms[i]);
-        var equipments = data.GetAllEquipments();
-        for (int i = 0; i < equipments.Length; i++) InitOne(equipments[i]);
-        var piles = data.GetMoneySpawners();
-        for (int i = 0; i < piles.Count; i++) piles[i].EnsureBuilt();
-        IsInitialised = true;
-    }
+    public void InitUniformData() => Init(onlyNew: false);
 
-    /// <summary>Refreshes every room, then every piece of equipment; sets them up first when that has not happened.</summary>
+    /// <summary>Whether this room or station has been set up from the save.</summary>
+    public bool IsInitialised(UniformData u) => _initialised.Contains(u);
+
+    /// <summary>
+    /// Refreshes every room, then every piece of equipment. Those not set up yet (the first refresh at scene start,
+    /// or objects found by a later scan) are set up first.
+    /// </summary>
     public void RefreshData()
     {
-        if (!IsInitialised) InitUniformData();
+        Init(onlyNew: true);
         var data = GameEntry.Data;
         var rooms = data.GetAllRooms();
         for (int i = 0; i < rooms.Length; i++) rooms[i]?.Refresh();
@@ -38,9 +33,21 @@ public sealed class UniformDataManager : SceneBehaviour_Ex, ISingleton
         for (int i = 0; i < equipments.Length; i++) equipments[i]?.Refresh();
     }
 
-    private static void InitOne(UniformData? u)
+    private void Init(bool onlyNew)
+    {
+        var data = GameEntry.Data;
+        var rooms = data.GetAllRooms();
+        for (int i = 0; i < rooms.Length; i++) InitOne(rooms[i], onlyNew);
+        var equipments = data.GetAllEquipments();
+        for (int i = 0; i < equipments.Length; i++) InitOne(equipments[i], onlyNew);
+        var piles = data.GetMoneySpawners();
+        for (int i = 0; i < piles.Count; i++) piles[i].EnsureBuilt();
+    }
+
+    private void InitOne(UniformData? u, bool onlyNew)
     {
         if (u == null || u.IsDestroyed) return;
+        if (!_initialised.Add(u) && onlyNew) return;
         u.InitLockAndUnlockObj();
         u.InitByDataManager();
         u.InitUnlockComponent();

@@ -266,4 +266,26 @@ public sealed class UnlockStateTests
         game.Room(RoomID.外带厨房1).GameObject.AddComponent<StreetGrill.Game.Progression.UnlockBase>();
         Assert.False(grill.IsCanUnlock());
     }
+
+    [Fact]
+    public void Rooms_found_by_a_later_scan_are_set_up_at_the_next_refresh()
+    {
+        using var game = new StreetGrill.Game.Tests.Core.TestGame();
+        GameEntry.Uniform.RefreshData(); // the scene start, before any restaurant exists
+        var layout = StreetGrill.Game.Restaurant.Layout.SceneBuilder.Build(game.World, new StreetGrill.Engine.Data.DataFolder(StreetGrill.Game.Tests.Core.TestGame.ShippedContent));
+        GameEntry.Data.ScanScene();
+        GameEntry.Uniform.RefreshData();
+        var room = (RoomBase)GameEntry.Data.GetRoom(RoomID.二人用餐区)!;
+        Assert.True(GameEntry.Uniform.IsInitialised(room));
+        Assert.Equal(room.Data!.Price, GameEntry.UserData.GetInt("Price" + room.GUID, -1));
+        int heard = 0;
+        room.DoUnlock();
+        Assert.True(layout.IsOpen("二人用餐区"));
+        // Built before the refresh, the room still joined the event bus: a progress event refreshes it.
+        room.objUnlock!.SetActive(false);
+        GameEntry.Event.Register(StreetGrill.Game.Core.Events.EventID.CheckUnlockProgress, (_, _) => heard++);
+        GameEntry.Event.Send(StreetGrill.Game.Core.Events.EventID.CheckUnlockProgress);
+        Assert.Equal(1, heard);
+        Assert.True(room.objUnlock.ActiveSelf);
+    }
 }
