@@ -23,13 +23,30 @@ public class LevelLock : SceneBehaviour_Ex, ILateUpdatable, ITriggerHandler
     public bool isShow = true;
     protected int _level;
 
+    private bool _eventsRegistered;
+    private Action<int, object[]>? _lateHandler;
+    private EventManager? _lateBus;
+
     public int Level => _level;
 
     protected override List<EventID> RegisterEvent()
     {
+        // Signs built with the restaurant, before the services boot, join the bus at their first Init.
         var bus = GameEntry.Event;
         if (bus == null || bus.IsDestroyed) return new List<EventID>();
+        _eventsRegistered = true;
         return new List<EventID> { EventID.CheckUnlockProgress, EventID.LanguageChanged };
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_lateBus != null && _lateHandler != null && !_lateBus.IsDestroyed)
+        {
+            _lateBus.UnRegister(EventID.CheckUnlockProgress, _lateHandler);
+            _lateBus.UnRegister(EventID.LanguageChanged, _lateHandler);
+        }
+        _lateBus = null;
     }
 
     protected override void DoEvent(EventID id, object[] param)
@@ -40,6 +57,7 @@ public class LevelLock : SceneBehaviour_Ex, ILateUpdatable, ITriggerHandler
 
     public void Init(int level)
     {
+        JoinEventBus();
         _level = level;
         string text = level.ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < txtLv.Count; i++) txtLv[i].Text = text;
@@ -80,6 +98,18 @@ public class LevelLock : SceneBehaviour_Ex, ILateUpdatable, ITriggerHandler
         if (transTips == null || !other.GameObject.CompareTag("Player")) return;
         transTips.DoKill();
         transTips.DoScale(0f, 0.25f).SetEase(Ease.InBack);
+    }
+
+    private void JoinEventBus()
+    {
+        if (_eventsRegistered) return;
+        var bus = GameEntry.Event;
+        if (bus == null || bus.IsDestroyed) return;
+        _eventsRegistered = true;
+        _lateBus = bus;
+        _lateHandler = DoEvent;
+        bus.Register(EventID.CheckUnlockProgress, _lateHandler);
+        bus.Register(EventID.LanguageChanged, _lateHandler);
     }
 
     private void ShowTips()

@@ -80,6 +80,11 @@ public sealed class WindowedFurnishedRestaurantTests
                 foreach (var station in room.Equipments) Assert.True(station.objUnlock!.ActiveInHierarchy, $"{station.GameObject.Name} is not shown working");
             }
 
+            // Some takings on every pile, so that the picture shows the coins.
+            foreach (var pile in GameEntry.Data.GetMoneySpawners())
+                for (int i = 0; i < 6; i++) pile.SpawnMoney(10, pile.Transform.Position + new Vector3(0f, 1f, 0f));
+            g.Step(40, Draw);
+
             var control = g.World.FindObjectOfType<CameraMoveControl>()!;
             control.Enabled = false;
             var cam = Camera.Main!;
