@@ -182,4 +182,29 @@ public class HandSequenceTests
         Assert.False(roast.IsInPool);
         Assert.Equal(0f, roaster.Animator!.GetLayerWeight(roaster.HandRawLayerID));
     }
+
+    [Fact]
+    public void Held_skewers_spin_about_their_own_axis_until_stopped()
+    {
+        using var fx = new InteractionFixture();
+        var chef = fx.Body<InteractiveChef>(ActorKind.Chef);
+        var hand = (CookFoodHandInventory)chef.CookedFoodHandInventory!;
+        hand._speed = 90f;
+        var food = fx.Food(FoodID.羊肉串);
+        hand.AddFood(food, true);
+        var start = food.Transform.LocalEulerAngles;
+
+        hand.StartRotate();
+        fx.Game.Step(60);
+        Assert.True(hand.IsRotating);
+        var turned = food.Transform.LocalEulerAngles;
+        // A second at 90 degrees a second, give or take the frame the routine starts in.
+        Assert.InRange(StreetGrill.Engine.Scene.MathUtil.Wrap(turned.Z - start.Z), 88.4f, 91.6f);
+        Assert.Equal(start.X, turned.X, 2);
+
+        hand.StopRotate();
+        fx.Game.Step(30);
+        Assert.False(hand.IsRotating);
+        Assert.Equal(turned.Z, food.Transform.LocalEulerAngles.Z, 2);
+    }
 }
