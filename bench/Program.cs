@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
     ["draw"] = DrawBench.Run,
+    ["hands"] = HandsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
