@@ -603,12 +603,14 @@ def street_decor():
             item["Size"] = [r2(s) for s in size]
         items.append(item)
 
-    # Lamps and trees along the kerb, between the plots' fronts.
+    # Lamps and trees along the kerb, between the plots' fronts. They stand right at its edge: a cook walking with
+    # a shoulder to the kerb meets their near side and is turned out round them, never into a pocket between a
+    # trunk and the kerb too narrow to pass.
     for x in range(-42, 38, 8):
-        add("StreetLamp", x + 0.5, -10.5, 0.0, solid=True)
+        add("StreetLamp", x + 0.5, -10.75, 0.0, solid=True)
     # Clear of the lamps and of the guests' and visitors' stand points along the kerb.
     for x in (-39, -31, -23, -16, -5, 3, 11, 18, 26, 33):
-        add("Tree", x, -10.4, 0.0, solid=True)
+        add("Tree", x, -10.72, 0.0, solid=True)
     for x in range(-40, 38, 6):
         add("LaneDash", x, -14.5, 90.0)
     add("ParkedCar", -6, -16.2, 90.0)

@@ -30,6 +30,8 @@ internal static partial class DecorFactory
                 {
                     Cyl(go, Palette.DarkWood, new Vector3(0.14f, 2.7f, 0.14f), new Vector3(x, 1.35f, back - 0.85f));
                     Cyl(go, Palette.DarkWood, new Vector3(0.14f, 2.7f, 0.14f), new Vector3(x, 1.35f, d * 0.5f - 0.15f));
+                    Post(go, 0.07f, 2.7f, new Vector3(x, 0f, back - 0.85f));
+                    Post(go, 0.07f, 2.7f, new Vector3(x, 0f, d * 0.5f - 0.15f));
                 }
                 return null;
             }
@@ -42,7 +44,10 @@ internal static partial class DecorFactory
                 for (int i = 0; i < n; i++)
                     Add(go, PrimitiveShape.Sphere, i % 2 == 0 ? Palette.Lantern : Palette.LanternGlow, new Vector3(0.3f, 0.36f, 0.3f), new Vector3(-w * 0.5f + (i + 0.5f) * w / n, 2.3f, z), unlit: true);
                 foreach (float x in new[] { -w * 0.5f, w * 0.5f })
+                {
                     Cyl(go, Palette.Charcoal, new Vector3(0.08f, 2.5f, 0.08f), new Vector3(x, 1.25f, z));
+                    Post(go, 0.04f, 2.5f, new Vector3(x, 0f, z));
+                }
                 return null;
             }
             case "Stool":
@@ -53,6 +58,7 @@ internal static partial class DecorFactory
             {
                 float x = size.X * 0.5f - 0.4f, z = -size.Z * 0.5f + 0.4f;
                 Cyl(go, Palette.Charcoal, new Vector3(0.1f, 2.2f, 0.1f), new Vector3(x, 1.1f, z));
+                Post(go, 0.05f, 2.2f, new Vector3(x, 0f, z));
                 Box(go, Palette.Yellow, new Vector3(1.4f, 0.9f, 0.1f), new Vector3(x - 0.6f, 2.4f, z));
                 Add(go, PrimitiveShape.Cone, new Color(230, 80, 40, 255), new Vector3(0.4f, 0.5f, 0.1f), new Vector3(x - 0.6f, 2.4f, z - 0.06f), unlit: true);
                 return null;
