@@ -21,9 +21,10 @@ internal static partial class DecorFactory
             case "Lantern": return Lantern(go, Palette.Lantern);
             case "BlueLantern": return Lantern(go, new Color(80, 170, 220, 255));
             case "HangingLamp":
-                Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.8f, 0.03f), new Vector3(0f, 2.8f, 0f));
-                Add(go, Engine.Rendering.PrimitiveShape.Cone, Palette.Charcoal, new Vector3(0.6f, 0.35f, 0.6f), new Vector3(0f, 2.3f, 0f));
-                Add(go, Engine.Rendering.PrimitiveShape.Sphere, Palette.LanternGlow, new Vector3(0.22f), new Vector3(0f, 2.12f, 0f), unlit: true);
+                Occluder(go,
+                    Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.8f, 0.03f), new Vector3(0f, 2.8f, 0f)),
+                    Add(go, Engine.Rendering.PrimitiveShape.Cone, Palette.Charcoal, new Vector3(0.6f, 0.35f, 0.6f), new Vector3(0f, 2.3f, 0f)),
+                    Add(go, Engine.Rendering.PrimitiveShape.Sphere, Palette.LanternGlow, new Vector3(0.22f), new Vector3(0f, 2.12f, 0f), unlit: true));
                 return new Vector3(0.6f, 0.4f, 0.6f);
             case "Plant":
                 Cyl(go, Palette.Pot, new Vector3(0.55f, 0.5f, 0.55f), new Vector3(0f, 0.25f, 0f), shadow: true);
@@ -182,10 +183,12 @@ internal static partial class DecorFactory
 
     private static Vector3 Lantern(GameObject go, Color color)
     {
-        Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.6f, 0.03f), new Vector3(0f, 3.0f, 0f));
-        Add(go, Engine.Rendering.PrimitiveShape.Sphere, color, new Vector3(0.55f, 0.7f, 0.55f), new Vector3(0f, 2.45f, 0f), unlit: true);
-        Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.84f, 0f));
-        Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.08f, 0f));
+        // Hung above head height, where the angled camera looks through it at the cook.
+        Occluder(go,
+            Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.6f, 0.03f), new Vector3(0f, 3.0f, 0f)),
+            Add(go, Engine.Rendering.PrimitiveShape.Sphere, color, new Vector3(0.55f, 0.7f, 0.55f), new Vector3(0f, 2.45f, 0f), unlit: true),
+            Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.84f, 0f)),
+            Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.08f, 0f)));
         return new Vector3(0.6f, 0.8f, 0.6f);
     }
 
