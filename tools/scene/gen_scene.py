@@ -633,6 +633,9 @@ def street_decor():
         add("House", hx, hz, 180.0 if hz < -10 else 0.0, solid=True, size=[4, 3, 4])
     for x, z in ((-60, 15), (-110, 15), (-60, -35), (-110, -35), (-85, -1), (-92, -30)):
         add("Palm", x, z, 0.0, solid=True)
+    # The island's sea, far enough round it that the camera following the rider to its shore still sees water.
+    # Last, so that no earlier decoration's identifier moves.
+    add("Sea", -84.5, -5, 0.0, size=[81, 0, 110])
     return items
 
 
