@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["data"] = DataBench.Run,
     ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
+    ["sidewalk"] = SidewalkBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

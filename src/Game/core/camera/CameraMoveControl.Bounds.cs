@@ -11,12 +11,13 @@ public sealed partial class CameraMoveControl
     private const float MapLookupSeconds = 2f;
 
     private MapBounds? _map;
+    private SceneLayout? _layout;
     private object? _mapPlan;
     private float _mapLookupIn;
     private EngineCamera? _ownCamera;
 
     /// <summary>The drawn ground the view keeps to (null before a floor plan exists).</summary>
-    public MapBounds? Map => _map;
+    public MapBounds? Map => FindMap();
 
     /// <summary>Moves the rig the least that brings the camera's ground footprint onto the plan's drawn ground around <paramref name="focus"/>.</summary>
     private void KeepInMap(Vector3 focus)
@@ -47,19 +48,27 @@ public sealed partial class CameraMoveControl
         return p.Z > 0f && p.X >= size.X * margin && p.X <= size.X * (1f - margin) && p.Y >= size.Y * margin && p.Y <= size.Y * (1f - margin);
     }
 
+    // The plan is looked for only while there is none (every two seconds); once found it is kept while it lives.
     private MapBounds? FindMap()
     {
-        _mapLookupIn -= World.Time.UnscaledDeltaTime;
-        if (_map != null && _mapLookupIn > 0f) return _map;
-        if (_map == null && _mapLookupIn > 0f) return null;
-        _mapLookupIn = MapLookupSeconds;
-        var layout = SceneLayout.Current;
-        if (layout == null || layout.IsDestroyed) return _map = null;
-        if (!ReferenceEquals(layout.Description, _mapPlan))
+        if (_layout != null && !_layout.IsDestroyed)
         {
-            _mapPlan = layout.Description;
-            _map = new MapBounds(layout.Description);
+            if (!ReferenceEquals(_layout.Description, _mapPlan)) UseLayout(_layout);
+            return _map;
         }
+        _map = null;
+        _mapLookupIn -= World.Time.UnscaledDeltaTime;
+        if (_mapLookupIn > 0f) return null;
+        _mapLookupIn = MapLookupSeconds;
+        _layout = SceneLayout.Current;
+        if (_layout == null) return null;
+        UseLayout(_layout);
         return _map;
+    }
+
+    private void UseLayout(SceneLayout layout)
+    {
+        _mapPlan = layout.Description;
+        _map = new MapBounds(layout.Description);
     }
 }
