@@ -138,9 +138,9 @@ internal static partial class DecorFactory
                 Plane(go, Palette.Floor("Road"), size.X, size.Z, 0.01f);
                 return null;
             case "BuildingSign":
+            {
                 // The shop's name board over the main entrance: red with gold lettering blobs.
                 // Sits on the entrance's lintel.
-            {
                 var fade = Occluder(go,
                     Box(go, new Color(200, 40, 36, 255), new Vector3(4.2f, 0.8f, 0.14f), new Vector3(0f, 3.1f, -0.1f)),
                     Box(go, Palette.Yellow, new Vector3(4.3f, 0.08f, 0.18f), new Vector3(0f, 3.52f, -0.1f)));
