@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.Hosting;
@@ -15,7 +16,8 @@ namespace StreetGrill.Game.Tests.Restaurant.Layout;
 /// <summary>
 /// The real game in a real window (run under a virtual display): the cook walks the sidewalk on the arrow keys past a
 /// lamp post and a tree and under the stall's awning, and the camera goes to the plan's edges in a landscape window;
-/// pictures of each are kept under the temporary folder for a person to look at.
+/// pictures of each are kept under the temporary folder for a person to look at. raylib's second window in one
+/// process can crash the graphics driver on start, so each test runs its window in a test process of its own.
 /// </summary>
 public sealed class WindowedSidewalkTests
 {
@@ -33,6 +35,57 @@ public sealed class WindowedSidewalkTests
         if (hasDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))) return false;
         _out.WriteLine("Skipped: no display (run under xvfb-run to take the pictures).");
         return true;
+    }
+
+    private const string ChildVariable = "STREETGRILL_WINDOW_CHILD";
+
+    private static bool InChild => Environment.GetEnvironmentVariable(ChildVariable) == "1";
+
+    /// <summary>
+    /// Runs one test of this class in a fresh test process (with its own window) and fails with its output if it
+    /// fails. A process that dies while the window opens (the driver, not the game) is given two more tries.
+    /// </summary>
+    private void RunInChild(string method)
+    {
+        string output = "";
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            int code = RunChildOnce(method, out output);
+            foreach (var line in output.Split('\n'))
+                if (line.Contains("streetgrill-walk-", StringComparison.Ordinal) || line.Contains("Passed", StringComparison.Ordinal) || line.Contains("Failed", StringComparison.Ordinal))
+                    _out.WriteLine(line.TrimEnd());
+            if (code == 0 && output.Contains("Passed: 1", StringComparison.Ordinal)) return;
+            if (!output.Contains("Test host process crashed", StringComparison.Ordinal)) break;
+            _out.WriteLine($"attempt {attempt + 1}: the test process crashed; trying again");
+        }
+        Assert.Fail(method + " failed in its own process:\n" + output);
+    }
+
+    private static int RunChildOnce(string method, out string output)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add("test");
+        psi.ArgumentList.Add(typeof(WindowedSidewalkTests).Assembly.Location);
+        psi.ArgumentList.Add("--filter");
+        psi.ArgumentList.Add("FullyQualifiedName=" + typeof(WindowedSidewalkTests).FullName + "." + method);
+        psi.ArgumentList.Add("--logger");
+        psi.ArgumentList.Add("console;verbosity=normal");
+        // The parent's test-platform settings belong to the parent's run.
+        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
+        psi.Environment[ChildVariable] = "1";
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(4)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail(method + " in its own process did not finish within 4 minutes");
+        }
+        p.WaitForExit();
+        output = stdout.Result + stderr.Result;
+        return p.ExitCode;
     }
 
     private sealed class Windowed : IDisposable
@@ -77,6 +130,12 @@ public sealed class WindowedSidewalkTests
     public void The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning()
     {
         if (NoDisplay()) return;
+        if (!InChild)
+        {
+            RunInChild(nameof(The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning));
+            foreach (var name in new[] { "post", "tree", "awning" }) CheckPicture(Shot(name), portrait: true);
+            return;
+        }
         var shots = new List<string>();
         using (var w = new Windowed(540, 960))
         {
@@ -135,6 +194,12 @@ public sealed class WindowedSidewalkTests
     public void In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void()
     {
         if (NoDisplay()) return;
+        if (!InChild)
+        {
+            RunInChild(nameof(In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void));
+            foreach (var name in new[] { "west-1280x720", "back-1280x720", "east-1280x720" }) CheckPicture(Shot(name), portrait: false);
+            return;
+        }
         var shots = new List<string>();
         using (var w = new Windowed(1280, 720))
         {
