@@ -4,7 +4,8 @@ namespace StreetGrill.Engine.Physics;
 
 /// <summary>
 /// Walks an upright capsule over the ground: slides along solid colliders (not triggers, not moved by a
-/// body), steps onto solids no higher than <see cref="StepOffset"/> above its feet and stands on the
+/// body) and goes round rounded ones (posts, trunks, corners) even when met head-on, stops in a wedge
+/// instead of jittering in it, steps onto solids no higher than <see cref="StepOffset"/> above its feet and stands on the
 /// highest walkable surface under it (or the world's ground height). Sweeps are continuous, so no speed
 /// passes through a wall. The controller is itself a collider (the capsule) for triggers and rays.
 /// </summary>
