@@ -16,6 +16,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["contentcheck"] = ContentCheckBench.Run,
     ["draw"] = DrawBench.Run,
     ["hands"] = HandsBench.Run,
+    ["sidewalk"] = SidewalkBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -728,12 +728,14 @@ def street_decor():
             item["Size"] = [r2(s) for s in size]
         items.append(item)
 
-    # Lamps and trees along the kerb, between the plots' fronts.
+    # Lamps and trees along the kerb, between the plots' fronts. They stand right at its edge: a cook walking with
+    # a shoulder to the kerb meets their near side and is turned out round them, never into a pocket between a
+    # trunk and the kerb too narrow to pass.
     for x in range(-42, 38, 8):
-        add("StreetLamp", x + 0.5, -10.5, 0.0, solid=True)
+        add("StreetLamp", x + 0.5, -10.75, 0.0, solid=True)
     # Clear of the lamps and of the guests' and visitors' stand points along the kerb.
     for x in (-39, -31, -23, -16, -5, 3, 11, 18, 26, 33):
-        add("Tree", x, -10.4, 0.0, solid=True)
+        add("Tree", x, -10.72, 0.0, solid=True)
     for x in range(-40, 38, 6):
         add("LaneDash", x, -14.5, 90.0)
     add("ParkedCar", -6, -16.2, 90.0)
@@ -756,6 +758,9 @@ def street_decor():
         add("House", hx, hz, 180.0 if hz < -10 else 0.0, solid=True, size=[4, 3, 4])
     for x, z in ((-60, 15), (-110, 15), (-60, -35), (-110, -35), (-85, -1), (-92, -30)):
         add("Palm", x, z, 0.0, solid=True)
+    # The island's sea, far enough round it that the camera following the rider to its shore still sees water.
+    # Last, so that no earlier decoration's identifier moves.
+    add("Sea", -84.5, -5, 0.0, size=[81, 0, 110])
     return items
 
 

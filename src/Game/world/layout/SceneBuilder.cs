@@ -141,12 +141,7 @@ public static partial class SceneBuilder
         Tag(layout, go, d.Guid);
         var size = d.Size is { Length: >= 3 } s ? new Vector3(s[0], s[1], s[2]) : Vector3.One;
         var footprint = DecorFactory.Build(go, d.Kind, roomKind, size);
-        if (!d.Solid) return;
-        var f = footprint ?? new Vector3(0.8f, 1f, 0.8f);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = f;
-        box.Center = new Vector3(0f, f.Y * 0.5f, 0f);
-        go.AddComponent<NavObstacle>();
+        if (d.Solid) DecorFactory.AddSolid(go, d.Kind, footprint);
     }
 
     internal static void Tag(SceneLayout layout, GameObject go, string guid)
