@@ -66,7 +66,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     /// </summary>
     public void DoGameStartGuide()
     {
-        bool firstDone = IsGuideClear(FirstGuide);
+        bool firstDone = GameEntry.UserData.GetBool(FirstGuide, false);
         if (!firstDone && !World.Templates.Has(FirstGuide + RunnerSuffix))
         {
             // Nothing would ever hand input back without the first tutorial, so play starts as after it (not saved).
