@@ -4,14 +4,15 @@ namespace StreetGrill.Game.AI.Tree;
 
 /// <summary>
 /// The node types a tree file may name, by name. The game registers every node class of its assembly under its class
-/// name (<see cref="ForGame"/>); a name given twice is a programming fault and throws.
+/// name, or the name its <see cref="TreeNodeNameAttribute"/> gives (<see cref="ForGame"/>); a name given twice is a
+/// programming fault and throws.
 /// </summary>
 public sealed class NodeRegistry
 {
     private readonly Dictionary<string, Func<Node>> _create = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);
 
-    /// <summary>Every node class of the game (public, not abstract, with a parameterless constructor), under its class name.</summary>
+    /// <summary>Every node class of the game (public, not abstract, with a parameterless constructor), by its tree-file name.</summary>
     public static NodeRegistry ForGame()
     {
         var registry = new NodeRegistry();
@@ -38,7 +39,8 @@ public sealed class NodeRegistry
             if (type.IsAbstract || !typeof(Node).IsAssignableFrom(type) || type == typeof(RootNode)) continue;
             if (type.GetConstructor(Type.EmptyTypes) == null) continue;
             var t = type;
-            Register(t.Name, t, () => (Node)Activator.CreateInstance(t)!);
+            string name = t.GetCustomAttribute<TreeNodeNameAttribute>()?.Name ?? t.Name;
+            Register(name, t, () => (Node)Activator.CreateInstance(t)!);
         }
     }
 

@@ -1,4 +1,7 @@
 using StreetGrill.Engine.Data;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Tests.Core;
 using StreetGrill.Game.AI.Tree;
 using Xunit;
 
@@ -21,6 +24,26 @@ public class TreeLoadingTests
             Assert.All(runner.tree!.nodes, n => Assert.Same(runner.context, n.context));
         }
         fx.Step(120);
+    }
+
+    [Fact]
+    public void A_broken_tree_file_stops_start_up_naming_the_tree_and_the_node()
+    {
+        string content = TestGame.CopyOfContent();
+        string data = TestGame.NewTempDir();
+        try
+        {
+            File.WriteAllText(Path.Combine(content, "Trees", "Wander.json"), "{ \"root\": { \"type\": \"Repeat\" } }");
+            var e = Assert.Throws<TreeAssetException>(() => GameBoot.Boot(new World(1), new GameBootOptions(data) { ContentDirectory = content }));
+            Assert.Contains("Trees/Wander.json: tree 'Wander', node 'Repeat': a Repeat needs a child ('child')", e.Message);
+            Assert.False(GameBoot.IsBooted);
+        }
+        finally
+        {
+            GameBoot.Shutdown();
+            TestGame.DeleteDir(content);
+            TestGame.DeleteDir(data);
+        }
     }
 
     public static TheoryData<string, string> BrokenTrees => new()

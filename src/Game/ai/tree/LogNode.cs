@@ -2,8 +2,12 @@ using EngineLog = StreetGrill.Engine.Logging.Log;
 
 namespace StreetGrill.Game.AI.Tree;
 
-/// <summary>Writes its message to the log and succeeds.</summary>
-public sealed class Log : ActionNode
+/// <summary>
+/// Writes its message to the log and succeeds. Tree files call it "Log"; the class keeps another name so that code
+/// using both this namespace and the engine's log never has to tell two Logs apart.
+/// </summary>
+[TreeNodeName("Log")]
+public sealed class LogNode : ActionNode
 {
     public string message = "";
 
