@@ -68,9 +68,10 @@ public class BehaviourTreeRunner : SceneBehaviour_Ex, IUpdatable
     /// </summary>
     public void CompleteTree(bool isSuccess)
     {
-        if (tree == null) return;
+        // Before the first run the runner still holds the shared asset, which nothing may change.
+        if (tree == null || !_isInit) return;
         var result = isSuccess ? Node.State.Success : Node.State.Failure;
-        if (_isInit) tree.rootNode.Abort();
+        tree.rootNode.Abort();
         tree.rootNode.state = result;
         tree.treeState = result;
         treeState = result;

@@ -17,5 +17,6 @@ public sealed class Blackboard
     /// <summary>Seconds on the guests' waiting clock.</summary>
     public float currentTime;
 
+    /// <summary>A copy of every value; a field holding a reference would need its own copy here.</summary>
     public Blackboard Clone() => (Blackboard)MemberwiseClone();
 }

@@ -6,6 +6,7 @@ namespace StreetGrill.Game.Tests.AI.Tree;
 /// An action that answers a scripted result per update ("RRS": running, running, success; the last letter repeats)
 /// and writes what happens to it into its runner's trace: "a(" start, "aR" an update's result, "a)" a stop on its
 /// result, "a!" an abort while it ran, "a~" a stop without a start (an abort of an idle or finished node).
+/// Named "*", it goes by its character's object name.
 /// </summary>
 public sealed class ScriptNode : ActionNode
 {
@@ -22,6 +23,11 @@ public sealed class ScriptNode : ActionNode
     }
 
     private List<string> Trace => ((TraceContext)context).Trace;
+
+    public override void Init()
+    {
+        if (name == "*") name = context.sceneObject.Name;
+    }
 
     protected override void OnStart()
     {

@@ -4,7 +4,10 @@ namespace StreetGrill.Game.Tests.AI.Tree;
 
 public sealed class TraceRunner : BehaviourTreeRunner
 {
-    public override Context CreateBehaviourTreeContext() => new TraceContext(GameObject);
+    /// <summary>A trace several runners write into, set before the first run.</summary>
+    public List<string>? SharedTrace;
+
+    public override Context CreateBehaviourTreeContext() => new TraceContext(GameObject, SharedTrace);
 
     public List<string> Trace => ((TraceContext)context!).Trace;
 }

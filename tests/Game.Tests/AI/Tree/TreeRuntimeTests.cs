@@ -67,6 +67,9 @@ public class TreeRuntimeTests
             N("Sequencer", S("a", "R")), "t pause t run t", "a( aR =R | =R | aR =R" },
         { "hiding the character ends its tree until it is run again",
             N("Sequencer", S("a", "R")), "t hide t show t run t", "a( aR =R | hide: a! | =F | =F | a( aR =R" },
+        { "waits and timeouts run on game time, which stands still at time scale 0",
+            N("Sequencer", "{\"type\":\"Wait\",\"duration\":0}", D("Timeout", S("a", "R"), "\"duration\":0")), "freeze t t thaw t t",
+            "=R | =R | a( aR =R | a! =F" },
         { "disabling only the runner ends nothing",
             N("Sequencer", S("a", "R")), "t off t on t", "a( aR =R | =R | aR =R" },
         { "a sub-tree is aborted with the branch that holds it",
@@ -97,6 +100,8 @@ public class TreeRuntimeTests
                 case "show": runner.GameObject.SetActive(true); break;
                 case "off": runner.Enabled = false; break;
                 case "on": runner.Enabled = true; break;
+                case "freeze": fx.World.Time.TimeScale = 0f; break;
+                case "thaw": fx.World.Time.TimeScale = 1f; break;
                 default: throw new ArgumentException("unknown step " + op);
             }
             var events = runner.Trace.Skip(seen).ToList();
@@ -106,5 +111,28 @@ public class TreeRuntimeTests
         }
 
         Assert.True(expected == string.Join(" | ", segments), rule + "\nexpected: " + expected + "\nactual:   " + string.Join(" | ", segments));
+    }
+
+    [Fact]
+    public void Runners_tick_in_the_order_their_objects_became_active()
+    {
+        var fx = new TreeFixture();
+        var asset = TreeFixture.Library(("Main", S("*", "R"))).Get("Main");
+        var trace = new List<string>();
+        var runners = new[] { "A", "B", "C" }.Select(n => fx.Runner(asset, n)).ToArray();
+        foreach (var r in runners)
+        {
+            r.SharedTrace = trace;
+            r.RunTree();
+        }
+        fx.Step();
+        Assert.Equal("A( AR B( BR C( CR", string.Join(" ", trace));
+
+        trace.Clear();
+        runners[0].GameObject.SetActive(false);
+        runners[0].GameObject.SetActive(true);
+        runners[0].RunTree();
+        fx.Step();
+        Assert.Equal("A! BR CR A( AR", string.Join(" ", trace));
     }
 }
