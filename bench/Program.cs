@@ -17,6 +17,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["draw"] = DrawBench.Run,
     ["hands"] = HandsBench.Run,
     ["sidewalk"] = SidewalkBench.Run,
+    ["trees"] = TreeBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
