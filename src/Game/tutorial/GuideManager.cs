@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.UI;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Tutorial;
 

@@ -1,5 +1,6 @@
 using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Tests.Storage;
+using StreetGrill.Tests.Shared;
 using Xunit;
 
 namespace StreetGrill.Engine.Tests.Hosting;
