@@ -18,6 +18,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["hands"] = HandsBench.Run,
     ["sidewalk"] = SidewalkBench.Run,
     ["trees"] = TreeBench.Run,
+    ["slots"] = SlotsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
