@@ -55,7 +55,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
         Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
         Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 24), up);
-        _disc = ShadowDisc.Build(32);
+        _disc = ShadowDisc.Build(ShadowDisc.Segments);
     }
 
     private void Set(PrimitiveShape shape, Mesh mesh, Matrix4x4 bake)
@@ -91,14 +91,20 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         SetFrameUniforms(registry, camera);
 
+        var frustum = Frustum.Of(camera);
+        FreeRetired(registry);
+        // Re-baking first: a batch that lost a moved shape must not draw it in its old place.
+        var batches = registry.Batches;
+        for (int i = 0; i < batches.Count; i++) batches[i].Refresh();
+        DrawBatches(batches, frustum, shadows: false);
+
         var renderers = registry.Renderers;
         int blended = 0, shadowed = 0;
         var eye = camera.Transform.Position;
-        var frustum = Frustum.Of(camera);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!IsVisible(frustum, r)) continue;
+            if (r.BakedIn || !IsVisible(frustum, r)) continue;
             // Collected here so the shadow pass does not test the frustum again.
             if (r.CastShadow)
             {
@@ -124,6 +130,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.DisableDepthMask();
         SetUnlit(1f);
+        DrawBatches(batches, frustum, shadows: true);
         for (int i = 0; i < shadowed; i++) DrawShadow(_shadowed[i]);
         Array.Clear(_shadowed, 0, shadowed);
 
@@ -189,16 +196,58 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawShadow(MeshRenderer r)
     {
-        var scale = r.Transform.LossyScale * r.Size;
-        var center = r.WorldCenter;
-        float radius = r.ShadowRadius > 0f ? r.ShadowRadius : 0.6f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-        // Fainter the higher the object's underside is above the ground.
-        float height = MathF.Max(0f, center.Y - MathF.Abs(scale.Y) * 0.5f - r.ShadowGroundY);
-        float strength = 0.42f * Math.Clamp(1f - height / 4f, 0.3f, 1f);
+        ShadowDisc.Measure(r, out var center, out float radius, out float strength);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 255, 255, (int)(strength * 255f));
         var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
             * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
         DrawMesh(_disc, m);
+    }
+
+    private void DrawBatches(IReadOnlyList<StaticBatch> batches, in Frustum frustum, bool shadows)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var chunks = batches[b].Chunks;
+            for (int i = 0; i < chunks.Count; i++)
+            {
+                var chunk = chunks[i];
+                if (chunk.IsShadow != shadows || chunk.VertexCount == 0) continue;
+                if (!frustum.MayContain(chunk.Center, chunk.Radius)) continue;
+                if (chunk.UploadedBy != this) Upload(chunk);
+                if (!shadows) SetUnlit(chunk.Unlit ? 1f : 0f);
+                DrawMesh(chunk.Gpu, Matrix4x4.Identity);
+            }
+        }
+    }
+
+    private void Upload(BatchChunk chunk)
+    {
+        int n = chunk.VertexCount;
+        var mesh = new Mesh(n, n / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        chunk.Positions.AsSpan(0, n).CopyTo(mesh.VerticesAs<Vector3>());
+        chunk.Normals.AsSpan(0, n).CopyTo(mesh.NormalsAs<Vector3>());
+        chunk.Colors.AsSpan(0, n).CopyTo(mesh.ColorsAs<Color>());
+        Raylib.UploadMesh(ref mesh, false);
+        chunk.Gpu = mesh;
+        chunk.UploadedBy = this;
+    }
+
+    private void FreeRetired(RenderRegistry registry)
+    {
+        var retired = registry.RetiredChunks;
+        for (int i = 0; i < retired.Count; i++)
+        {
+            var chunk = retired[i];
+            // A mesh uploaded by an earlier window died with its context.
+            if (chunk.UploadedBy == this) Raylib.UnloadMesh(chunk.Gpu);
+            chunk.UploadedBy = null;
+            chunk.Gpu = default;
+        }
+        retired.Clear();
     }
 
     private void DrawMesh(Mesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
