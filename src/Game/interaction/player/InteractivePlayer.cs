@@ -103,6 +103,13 @@ public class InteractivePlayer : InteractiveChef, ICanClean, ICanCarry, ICanGetS
         RefreshStaffData();
     }
 
+    // Events sent while the cook waited inactive (on a delivery trip) never reached it: read the record and buff again.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshStaffData();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -100,13 +100,15 @@ public sealed class PlayerDelivery : InteractiveManBase, ICanGetPackingBox
 
     /// <summary>
     /// A trip starts riding, with ten closed boxes hidden on the bike and the motor running. A change still running
-    /// from the last trip is dropped and the bike shown again, so that no trip starts off the bike.
+    /// from the last trip is dropped and the bike shown again, so that no trip starts off the bike. The speed is read
+    /// again: buff changes made while the rider waited inactive never reached it.
     /// </summary>
     public void StartOnBigWorld()
     {
         changeTwwen.Kill();
         _isWalking = false;
         _controller?.SetHasBike(true);
+        RefreshStaffData();
         if (_moto != null) _moto.LocalScale = Vector3.One;
         _footVFX?.SetActive(false);
         if (_animator != null && _rideLayerID >= 0) _animator.SetLayerWeight(_rideLayerID, 1f);
