@@ -26,15 +26,17 @@ public sealed class PutDownTool : Component, IUpdatable
     private Button? _button;
     private Tween _scaleTween;
 
-    /// <summary>The button (none until the cook's first frame in a scene with a UI).</summary>
+    /// <summary>The button; built the first time the cook carries something (in a scene with a UI).</summary>
     public Button? Button => _button;
 
     /// <summary>True while the button is fully grown.</summary>
     public bool IsShown => _button != null && _button.Transform.LocalScale.X == 1f;
 
-    protected override void Start()
+    protected override void Awake() => _player = GetComponent<InteractivePlayer>();
+
+    // Built on first need, so a cook that never carries anything costs the canvas nothing.
+    private void Build()
     {
-        _player = GetComponent<InteractivePlayer>();
         var ui = GameEntry.UI;
         if (ui == null || ui.IsDestroyed) return;
         var button = UIFactory.Button(ui.GetLevelRoot(PanelLevel.Bg), ButtonName, Text(), new Vector2(190f, 86f), sprite: "btn_red", fontSize: 38f);
@@ -66,10 +68,16 @@ public sealed class PutDownTool : Component, IUpdatable
 
     public void Update()
     {
-        if (_button == null || _player == null || _scaleTween.IsPlaying) return;
+        if (_player == null || _scaleTween.IsPlaying) return;
+        bool carrying = _player.IsHandNotEmpty;
+        if (_button == null)
+        {
+            if (!carrying) return;
+            Build();
+            if (_button == null) return;
+        }
         var t = _button.Transform;
         float x = t.LocalScale.X;
-        bool carrying = _player.IsHandNotEmpty;
         if (x == 0f && carrying) _scaleTween = t.DoScale(1f, ScaleSeconds).SetEase(Ease.OutBack);
         else if (x == 1f && !carrying) _scaleTween = t.DoScale(0f, ScaleSeconds).SetEase(Ease.InBack);
     }

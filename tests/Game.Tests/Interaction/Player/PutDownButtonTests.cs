@@ -23,10 +23,11 @@ public class PutDownButtonTests
     {
         using var s = new PlayerScene();
         var tool = Tool(s);
-        Assert.NotNull(tool.Button);
-        Assert.Equal(0f, tool.Button!.Transform.LocalScale.X);
+        Assert.Null(tool.Button);
         var food = s.Food(FoodID.烤香肠);
         s.Player.HandUpToGetRawFood(food, null);
+        s.Game.Step();
+        Assert.Equal(0f, tool.Button!.Transform.LocalScale.X);
         s.Seconds(0.1f);
         Assert.False(tool.IsShown);
         s.Seconds(0.2f);
@@ -63,6 +64,7 @@ public class PutDownButtonTests
         s.Seconds(0.2f);
         var food = s.Food(FoodID.烤香肠);
         s.Player.HandUpToGetRawFood(food, null);
+        s.Game.Step();
         // Pressed before it had time to grow.
         tool.Button!.Click();
         Assert.True(s.Player.IsHandNotEmpty);
@@ -73,6 +75,8 @@ public class PutDownButtonTests
     {
         using var s = new PlayerScene();
         var tool = Tool(s);
+        s.Player.HandUpToGetRawFood(s.Food(FoodID.烤香肠), null);
+        s.Game.Step();
         var label = tool.Button!.GameObject.GetComponentInChildren<UIText>()!;
         Assert.Equal(GameEntry.Localization.GetValue(PutDownTool.TextKey), label.Text);
         Assert.NotEqual(PutDownTool.TextKey, GameEntry.Localization.GetValue(PutDownTool.TextKey, LanguageCode.English));
