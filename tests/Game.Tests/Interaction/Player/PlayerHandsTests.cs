@@ -142,6 +142,8 @@ public class PlayerHandsTests
         var foods = new[] { s.Food(FoodID.烤香肠), s.Food(FoodID.烤香肠), s.Food(FoodID.烤玉米) };
         foreach (var f in foods) Assert.True(s.Player.HandUpToGetCookedFood(f, null));
         s.Seconds(0.6f);
+        int taken = s.Played("yx_nq");
+        Assert.Equal(3, taken);
 
         s.Player.PutDownHandItem();
         // Out of both queues now, filed again at the end of the frame, at the back.
@@ -153,8 +155,23 @@ public class PlayerHandsTests
         Assert.Equal(2, PlayerScene.Queued(orders.CookedFoodTable, FoodID.烤香肠));
         Assert.All(foods, f => Assert.True(f.IsInPool));
         Assert.False(s.Player.IsHandNotEmpty);
+        Assert.Equal(taken, s.Played("yx_nq"));
         s.Seconds(0.4f);
         Assert.Equal(0f, s.Player.Animator!.GetLayerWeight(s.Player.HandCookedLayerID));
+        // The roast and drink hands say "taken" once each when they are down.
+        Assert.Equal(taken + 2, s.Played("yx_nq"));
+    }
+
+    [Fact]
+    public void A_pick_up_calls_the_zone_back_and_then_says_taken()
+    {
+        using var s = new PlayerScene();
+        int before = s.Played("yx_nq");
+        int heardAtCallback = -1;
+        Assert.True(s.Player.HandUpGetWine(s.Food(FoodID.鸡尾酒), () => heardAtCallback = s.Played("yx_nq")));
+        s.Seconds(0.7f);
+        Assert.Equal(before, heardAtCallback);
+        Assert.Equal(before + 1, s.Played("yx_nq"));
     }
 
     [Fact]

@@ -78,4 +78,23 @@ public class PlayerMovementTests
         s.Player.GameObject.SetActive(true);
         Assert.Equal(PlayerScene.Record.CurMoveSpeed * 1.3f, s.Walker.RuntimeSpeed, 4);
     }
+
+    [Theory]
+    // length of the key direction, whether the cook walks (turns, walk animation on, the zone's hold ends)
+    [InlineData(0.00002f, true)]
+    [InlineData(0.00001f, false)]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void Any_direction_longer_than_the_dead_length_walks_at_full_speed(float length, bool walks)
+    {
+        using var s = new PlayerScene();
+        var turnedBefore = s.Player.Transform.Rotation;
+        s.Player.IsWorking = true;
+        // Straight to the camera's right, past the input service, which would normalise it.
+        s.Walker.OnKeyInput(new System.Numerics.Vector2(length, 0f));
+        Assert.Equal(walks ? 1f : 0f, s.Walker.InputMagnitude);
+        Assert.Equal(walks ? 1f : 0f, WalkAnimator(s.Walker).GetFloat("WalkFloat"));
+        Assert.Equal(!walks, s.Player.IsWorking);
+        Assert.Equal(!walks, s.Player.Transform.Rotation == turnedBefore);
+    }
 }

@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Audio;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Camera;
 using StreetGrill.Game.Core.Data;
@@ -58,6 +59,16 @@ internal sealed class PlayerScene : IDisposable
         int n = 0;
         for (int i = 0; i < tables.Count; i++)
             if (tables[i].ID == id) n += tables[i].Orders.Count;
+        return n;
+    }
+
+    /// <summary>How many times the sound has started since boot.</summary>
+    public int Played(string clip)
+    {
+        var backend = (HeadlessAudioBackend)AudioSystem.Of(World).Backend;
+        int n = 0;
+        for (int i = 0; i < backend.Started.Count; i++)
+            if (backend.Started[i].Clip == clip) n++;
         return n;
     }
 
