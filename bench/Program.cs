@@ -14,6 +14,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["startup"] = StartupBench.Run,
     ["store"] = StoreBench.Run,
     ["contentcheck"] = ContentCheckBench.Run,
+    ["player"] = PlayerBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
