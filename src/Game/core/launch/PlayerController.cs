@@ -155,9 +155,9 @@ public sealed class PlayerController : Component
         if (magnitude > 0.001f)
         {
             Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
-            // Steering away ends the work a zone holds the cook at.
-            var player = _ownPlayer ?? InteractivePlayer.Instance;
-            if (player != null) player.IsWorking = false;
+            // Steering away ends the work a zone holds the cook at. The rider's steering leaves it alone: the cook
+            // is put away during a trip, and looking it up from the rider would search the scene every frame.
+            if (_ownPlayer != null) _ownPlayer.IsWorking = false;
         }
     }
 
