@@ -14,6 +14,8 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["startup"] = StartupBench.Run,
     ["store"] = StoreBench.Run,
     ["contentcheck"] = ContentCheckBench.Run,
+    ["draw"] = DrawBench.Run,
+    ["hands"] = HandsBench.Run,
     ["player"] = PlayerBench.Run,
 };
 

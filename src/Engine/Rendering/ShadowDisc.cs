@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace StreetGrill.Engine.Rendering;
 
 /// <summary>A flat disc of radius 0.5 facing +Y, black, opaque at the centre and fading to nothing at the rim.</summary>
-internal static class ShadowDisc
+public static class ShadowDisc
 {
     private const float MidRadius = 0.28f;
 

@@ -9,32 +9,51 @@ namespace StreetGrill.Engine.Rendering;
 /// </summary>
 internal static class ShapeGeometry
 {
+    /// <summary>Round shapes come in three levels of detail: slices around and sphere rings per level.</summary>
+    public const int Levels = 3;
+
+    private static readonly int[] Slices = { 24, 12, 8 };
+    private static readonly int[] Rings = { 16, 8, 6 };
+
     public const int RoundSlices = 24;
     public const int SphereRings = 16;
 
-    private static readonly Vector3[][] Positions = new Vector3[6][];
-    private static readonly Vector3[][] Normals = new Vector3[6][];
+    private static readonly Vector3[][][] Positions = new Vector3[Levels][][];
+    private static readonly Vector3[][][] Normals = new Vector3[Levels][][];
 
     static ShapeGeometry()
     {
-        Build(PrimitiveShape.Box, BoxTris());
-        Build(PrimitiveShape.Cylinder, CylinderTris());
-        Build(PrimitiveShape.Sphere, SphereTris());
-        Build(PrimitiveShape.Plane, PlaneTris());
-        Build(PrimitiveShape.Cone, ConeTris());
+        for (int l = 0; l < Levels; l++)
+        {
+            Positions[l] = new Vector3[6][];
+            Normals[l] = new Vector3[6][];
+            Build(l, PrimitiveShape.Box, BoxTris());
+            Build(l, PrimitiveShape.Cylinder, CylinderTris(Slices[l]));
+            Build(l, PrimitiveShape.Sphere, SphereTris(Slices[l], Rings[l]));
+            Build(l, PrimitiveShape.Plane, PlaneTris());
+            Build(l, PrimitiveShape.Cone, ConeTris(Slices[l]));
+        }
     }
 
-    public static int VertexCount(PrimitiveShape shape, Vector3 size)
+    /// <summary>
+    /// The detail a round shape needs by its largest world extent: a metre or more gets the full
+    /// tessellation, a hand-sized part a coarser one (small parts are a few pixels in this camera, and
+    /// a software renderer pays for every vertex).
+    /// </summary>
+    public static int LevelFor(float worldExtent) => worldExtent >= 0.9f ? 0 : worldExtent >= 0.3f ? 1 : 2;
+
+    public static int VertexCount(PrimitiveShape shape, Vector3 size, int level = 0)
     {
-        if (shape != PrimitiveShape.Capsule) return Positions[(int)shape].Length;
-        int sphere = Positions[(int)PrimitiveShape.Sphere].Length;
-        return CapsuleBody(size) > 1e-4f ? 2 * sphere + Positions[(int)PrimitiveShape.Cylinder].Length : sphere;
+        var p = Positions[level];
+        if (shape != PrimitiveShape.Capsule) return p[(int)shape].Length;
+        int sphere = p[(int)PrimitiveShape.Sphere].Length;
+        return CapsuleBody(size) > 1e-4f ? 2 * sphere + p[(int)PrimitiveShape.Cylinder].Length : sphere;
     }
 
     /// <summary>Unit positions and normals of a shape other than the capsule.</summary>
-    public static ReadOnlySpan<Vector3> UnitPositions(PrimitiveShape shape) => Positions[(int)shape];
+    public static ReadOnlySpan<Vector3> UnitPositions(PrimitiveShape shape, int level = 0) => Positions[level][(int)shape];
 
-    public static ReadOnlySpan<Vector3> UnitNormals(PrimitiveShape shape) => Normals[(int)shape];
+    public static ReadOnlySpan<Vector3> UnitNormals(PrimitiveShape shape, int level = 0) => Normals[level][(int)shape];
 
     private static float CapsuleBody(Vector3 size) => size.Y - MathF.Min(size.X, size.Y);
 
@@ -60,7 +79,7 @@ internal static class ShapeGeometry
         return n;
     }
 
-    private static void Build(PrimitiveShape shape, List<(Vector3 P, Vector3 N)> verts)
+    private static void Build(int level, PrimitiveShape shape, List<(Vector3 P, Vector3 N)> verts)
     {
         var p = new Vector3[verts.Count];
         var n = new Vector3[verts.Count];
@@ -73,8 +92,8 @@ internal static class ShapeGeometry
             p[i] = a; p[i + 1] = b; p[i + 2] = c;
             n[i] = na; n[i + 1] = nb; n[i + 2] = nc;
         }
-        Positions[(int)shape] = p;
-        Normals[(int)shape] = n;
+        Positions[level][(int)shape] = p;
+        Normals[level][(int)shape] = n;
     }
 
     private static void Quad(List<(Vector3, Vector3)> t, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 na, Vector3 nb, Vector3 nc, Vector3 nd)
@@ -105,10 +124,9 @@ internal static class ShapeGeometry
         return new Vector3(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius);
     }
 
-    private static List<(Vector3, Vector3)> CylinderTris()
+    private static List<(Vector3, Vector3)> CylinderTris(int s)
     {
         var t = new List<(Vector3, Vector3)>();
-        int s = RoundSlices;
         for (int i = 0; i < s; i++)
         {
             var b0 = Ring(i, s, 0.5f, -0.5f); var b1 = Ring(i + 1, s, 0.5f, -0.5f);
@@ -122,10 +140,9 @@ internal static class ShapeGeometry
         return t;
     }
 
-    private static List<(Vector3, Vector3)> ConeTris()
+    private static List<(Vector3, Vector3)> ConeTris(int s)
     {
         var t = new List<(Vector3, Vector3)>();
-        int s = RoundSlices;
         var apex = new Vector3(0f, 0.5f, 0f);
         for (int i = 0; i < s; i++)
         {
@@ -139,16 +156,15 @@ internal static class ShapeGeometry
         return t;
     }
 
-    private static List<(Vector3, Vector3)> SphereTris()
+    private static List<(Vector3, Vector3)> SphereTris(int s, int rings)
     {
         var t = new List<(Vector3, Vector3)>();
-        int rings = SphereRings, s = RoundSlices;
         for (int r = 0; r < rings; r++)
         {
             float lat0 = MathF.PI * r / rings - MathF.PI / 2f, lat1 = MathF.PI * (r + 1) / rings - MathF.PI / 2f;
             for (int i = 0; i < s; i++)
             {
-                var a = Point(lat0, i); var b = Point(lat0, i + 1); var c = Point(lat1, i + 1); var d = Point(lat1, i);
+                var a = Point(lat0, i, s); var b = Point(lat0, i + 1, s); var c = Point(lat1, i + 1, s); var d = Point(lat1, i, s);
                 // The pole rows collapse one edge; keep their one real triangle only.
                 if (r > 0) { t.Add((a * 0.5f, a)); t.Add((b * 0.5f, b)); t.Add((c * 0.5f, c)); }
                 if (r < rings - 1) { t.Add((a * 0.5f, a)); t.Add((c * 0.5f, c)); t.Add((d * 0.5f, d)); }
@@ -156,9 +172,9 @@ internal static class ShapeGeometry
         }
         return t;
 
-        static Vector3 Point(float lat, int i)
+        static Vector3 Point(float lat, int i, int slices)
         {
-            float lon = MathF.Tau * i / RoundSlices;
+            float lon = MathF.Tau * i / slices;
             return new Vector3(MathF.Cos(lat) * MathF.Sin(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Cos(lon));
         }
     }

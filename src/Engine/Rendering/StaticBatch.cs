@@ -123,15 +123,16 @@ public sealed class StaticBatch : Component
         }
         Span<(PrimitiveShape Shape, Matrix4x4 Local)> pieces = stackalloc (PrimitiveShape, Matrix4x4)[3];
         int n = ShapeGeometry.Pieces(r.Shape, r.Size, pieces);
-        chunk.Reserve(ShapeGeometry.VertexCount(r.Shape, r.Size));
+        int level = ShapeGeometry.LevelFor(SceneRenderer.WorldExtent(r));
+        chunk.Reserve(ShapeGeometry.VertexCount(r.Shape, r.Size, level));
         var color = r.Color;
         for (int p = 0; p < n; p++)
         {
             var m = pieces[p].Local * frame;
             var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
             bool mirrored = m.GetDeterminant() < 0f;
-            var pos = ShapeGeometry.UnitPositions(pieces[p].Shape);
-            var nor = ShapeGeometry.UnitNormals(pieces[p].Shape);
+            var pos = ShapeGeometry.UnitPositions(pieces[p].Shape, level);
+            var nor = ShapeGeometry.UnitNormals(pieces[p].Shape, level);
             for (int v = 0; v < pos.Length; v += 3)
             {
                 // A mirroring transform turns the triangles inside out; swap two corners back.

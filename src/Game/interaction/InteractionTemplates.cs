@@ -51,7 +51,7 @@ public static class InteractionTemplates
     /// <summary>The food object of a dish: the component its family needs, its model and its smoke.</summary>
     public static GameObject BuildFood(World world, string name, FoodID id, FoodBelong belong)
     {
-        var root = new GameObject(world, name);
+        var root = Pooled(world, name);
         var model = new GameObject(world, FoodMonoBase.ModelName, root.Transform);
         switch (belong)
         {
@@ -97,7 +97,7 @@ public static class InteractionTemplates
 
     public static GameObject BuildSupply(World world, string name, SupplyType type)
     {
-        var root = new GameObject(world, name);
+        var root = Pooled(world, name);
         var model = new GameObject(world, FoodMonoBase.ModelName, root.Transform);
         if (type == SupplyType.PackingBox) PropLooks.TakeawayBox(model);
         else PropLooks.SupplyBox(model, FoodOf(type));
@@ -107,7 +107,7 @@ public static class InteractionTemplates
 
     public static GameObject BuildPackingBox(World world)
     {
-        var root = new GameObject(world, PackingBox.PoolNameConst);
+        var root = Pooled(world, PackingBox.PoolNameConst);
         var model = new GameObject(world, FoodMonoBase.ModelName, root.Transform);
         PropLooks.TakeawayBox(model);
         var animator = model.AddComponent<Animator>();
@@ -150,6 +150,14 @@ public static class InteractionTemplates
             .AddEvent(AnimateEventHelper.CompleteEventName, 1f));
         layer.AddState(PackingBox.CloseState, new AnimationClip("An_box_close", 1f, true));
         return c;
+    }
+
+    // Carried, stacked and recycled: never baked into a room's static batch.
+    private static GameObject Pooled(World world, string name)
+    {
+        var root = new GameObject(world, name);
+        root.AddComponent<DynamicLook>();
+        return root;
     }
 
     private static void AddPlate(GameObject parent, float diameter)

@@ -58,6 +58,8 @@ public static class ActorBodies
     {
         ArgumentNullException.ThrowIfNull(world);
         var root = new GameObject(world, name);
+        // Walks and animates: never part of a static batch.
+        root.AddComponent<DynamicLook>();
         var limbs = HumanoidRig.Build(root);
         var shirt = ShirtOf(kind);
         Part(limbs.Body!, PrimitiveShape.Capsule, shirt, new Vector3(0.4f, 0.46f, 0.32f), new Vector3(0f, 0.2f, 0f)).CastShadow = true;

@@ -25,6 +25,9 @@ public abstract class HandInventoryBase<T> : Component, IHandInventory, IPoolHol
 
     public int Count => _items.Count;
 
+    /// <summary>What is carried, in carrying order.</summary>
+    public IReadOnlyList<T> Items => _items;
+
     public bool IsNotEmpty => _items.Count > 0;
 
     public virtual bool IsCanAdd => _items.Count < _maxCount;

@@ -24,7 +24,7 @@ public static class HandInventoryHelper
         var start = target.GetJumpStartPose();
         inventory.LayoutGroup();
         var landing = target.GetJumpTargetPos();
-        target.SetPose(start);
+        // The hop starts by putting it back where it was.
         target.GOJumpToParents(start, landing).OnComplete(() =>
         {
             inventory.LayoutGroup();

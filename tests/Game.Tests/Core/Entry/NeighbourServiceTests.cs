@@ -248,7 +248,7 @@ public class NeighbourServiceTests
         Assert.Contains(log.TextsOf(LogLevel.Warning), w => w.Contains("Guide01_TreeRunner"));
     }
 
-    private sealed class TestRoom : StreetGrill.Game.Core.Datamanager.RoomBase { }
+    private sealed class TestRoom : StreetGrill.Game.Restaurant.Unlockable.RoomBase { }
 
     private static StreetGrill.Game.Core.Camera.CameraFocusEvent Focus(RoomID? room, StreetGrill.Game.Core.Camera.CameraFocusPriority priority)
     {
