@@ -3,6 +3,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Player;
@@ -160,6 +161,7 @@ public class PlayerHandsTests
         Assert.Equal(0f, s.Player.Animator!.GetLayerWeight(s.Player.HandCookedLayerID));
         // The roast and drink hands say "taken" once each when they are down.
         Assert.Equal(taken + 2, s.Played("yx_nq"));
+        PoolCheck.AssertSound(s.World, GameEntry.Pool);
     }
 
     [Fact]
@@ -203,6 +205,7 @@ public class PlayerHandsTests
         Assert.All(boxes, b => Assert.True(b.IsInPool));
         Assert.False(s.Walker.isInSupply);
         Assert.Equal(slow / 0.75f, s.Walker.RuntimeSpeed, 4);
+        PoolCheck.AssertSound(s.World, GameEntry.Pool);
     }
 
     [Fact]

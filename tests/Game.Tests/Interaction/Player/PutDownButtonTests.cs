@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Localization;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Player;
@@ -54,6 +55,7 @@ public class PutDownButtonTests
         s.Game.Step();
         Assert.False(s.Player.IsHandNotEmpty);
         Assert.True(food.IsInPool);
+        PoolCheck.AssertSound(s.World, GameEntry.Pool);
     }
 
     [Fact]

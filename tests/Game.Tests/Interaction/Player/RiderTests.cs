@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Launch;
 using StreetGrill.Game.Events;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Player;
@@ -62,6 +63,7 @@ public class RiderTests
         Assert.Equal(PlayerDelivery.TripBoxes, rider.PackingBoxHandInventory.Boxes.Count);
         var pool = GameEntry.Pool.m_Pools[StreetGrill.Game.Interaction.Food.PackingBox.PoolNameConst];
         Assert.Equal(PlayerDelivery.TripBoxes, pool.CountAll - pool.CountInactive);
+        PoolCheck.AssertSound(s.World, GameEntry.Pool);
     }
 
     [Fact]
