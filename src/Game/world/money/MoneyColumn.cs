@@ -10,7 +10,7 @@ namespace StreetGrill.Game.Restaurant.Money;
 /// The plain money column of the "moneycolumn" template: stacks pooled coin models up to the pile's height.
 /// Collecting (by the player's pickup zone) empties it and gives its models back.
 /// </summary>
-public class MoneyColumn : SceneBehaviour_Ex, IMoneyColumn
+public class MoneyColumn : SceneBehaviour_Ex, IMoneyColumn, IPoolHolder
 {
     public const float FlyInSeconds = 0.4f;
 
@@ -24,6 +24,10 @@ public class MoneyColumn : SceneBehaviour_Ex, IMoneyColumn
     public int Priority { get; private set; }
 
     public IReadOnlyList<GameObject> Models => _models;
+
+    int IPoolHolder.HeldCount => _models.Count;
+
+    PoolObj IPoolHolder.HeldAt(int index) => _models[index].GetComponent<PoolObj>()!;
 
     public void Init(int priority, double money, int modelCount, MoneySpawner spawner)
     {
