@@ -19,6 +19,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["sidewalk"] = SidewalkBench.Run,
     ["trees"] = TreeBench.Run,
     ["slots"] = SlotsBench.Run,
+    ["player"] = PlayerBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
