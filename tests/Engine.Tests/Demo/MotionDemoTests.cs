@@ -52,8 +52,7 @@ public sealed class MotionDemoTests
         Directory.CreateDirectory(dir);
         var demo = new MotionDemo();
 
-        using var host = new WindowHost(new WindowHostOptions { Width = 540, Height = 960 });
-        host.Open();
+        var host = SharedWindow.Host;
         host.Run(demo.World, maxFrames: 90, screenshotPath: Path.Combine(dir, "demo-1.png"));
         host.Run(demo.World, maxFrames: 30, screenshotPath: Path.Combine(dir, "demo-2.png"));
         _out.WriteLine($"screenshots in {dir}");
@@ -82,7 +81,6 @@ public sealed class MotionDemoTests
         {
             Raylib.UnloadImage(a);
             Raylib.UnloadImage(b);
-            host.Close();
         }
     }
 }

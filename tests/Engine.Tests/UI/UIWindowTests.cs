@@ -31,8 +31,7 @@ public sealed class UIWindowTests
         stall.Transform.LocalPosition = new System.Numerics.Vector3(2.5f, 0, 3);
         UIFactory.Bubble(canvas.GetLayer(UILayer.CanvasPanel), "bubble", stall.Transform, new System.Numerics.Vector3(0, 1, 0), icon: "icon_gold");
 
-        using var host = new WindowHost(new WindowHostOptions { Width = 540, Height = 960 });
-        host.Open();
+        var host = SharedWindow.Host;
         host.Run(world, maxFrames: 10, screenshotPath: shot);
         _out.WriteLine($"screenshot: {host.LastScreenshot}");
 
@@ -58,7 +57,6 @@ public sealed class UIWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            host.Close();
         }
     }
 }

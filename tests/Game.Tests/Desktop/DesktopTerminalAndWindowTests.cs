@@ -18,21 +18,12 @@ public sealed class DesktopTerminalAndWindowTests : IDisposable
 
     public void Dispose() => _tmp.Dispose();
 
-    private bool CanOpenWindow()
-    {
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
-        if (!display) _out.WriteLine("No display: the window was not tried (tools/test.sh runs this under xvfb-run).");
-        return display;
-    }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    [Fact]
+    [WindowFact]
     public void A_normal_run_shows_only_warnings_and_errors_and_verbose_shows_the_rest()
     {
-        if (!CanOpenWindow()) return;
         var quiet = DesktopExe.Run(Timeout, "--frames", "20", "--data", _tmp.File("quiet"));
         var loud = DesktopExe.Run(Timeout, "--frames", "20", "--verbose", "--data", _tmp.File("loud"));
 
@@ -61,10 +52,9 @@ public sealed class DesktopTerminalAndWindowTests : IDisposable
         Assert.False(Directory.Exists(data), "refused before anything started");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_window_option_sets_the_picture_size_and_a_run_without_it_reopens_where_the_last_one_was()
     {
-        if (!CanOpenWindow()) return;
         var shot = _tmp.File("wide.png");
         var data = _tmp.File("data");
         var wide = DesktopExe.Run(Timeout, "--frames", "5", "--window", "1280x720", "--screenshot", shot, "--data", data);

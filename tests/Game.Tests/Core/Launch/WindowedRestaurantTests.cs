@@ -23,8 +23,7 @@ public sealed class WindowedRestaurantTests
     public void The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank()
     {
         if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        using var window = new WindowHost(new WindowHostOptions { VSync = false });
-        window.Open();
+        var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
         {
             var registry = RenderRegistry.Of(g.World);

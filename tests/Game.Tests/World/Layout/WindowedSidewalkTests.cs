@@ -4,6 +4,8 @@ using Raylib_cs;
 using StreetGrill.Engine.Hosting;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Rendering;
+using StreetGrill.Tests.Shared;
+
 using CoreCameraRig = StreetGrill.Game.Core.Camera.CameraRig;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Restaurant.Layout;
@@ -27,15 +29,6 @@ public sealed class WindowedSidewalkTests
 
     public WindowedSidewalkTests(ITestOutputHelper output) => _out = output;
 
-    private bool NoDisplay()
-    {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-                          !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
-                          OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
-        if (hasDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))) return false;
-        _out.WriteLine("Skipped: no display (run under xvfb-run to take the pictures).");
-        return true;
-    }
 
     private const string ChildVariable = "STREETGRILL_WINDOW_CHILD";
 
@@ -126,10 +119,9 @@ public sealed class WindowedSidewalkTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning()
     {
-        if (NoDisplay()) return;
         if (!InChild)
         {
             RunInChild(nameof(The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning));
@@ -190,10 +182,9 @@ public sealed class WindowedSidewalkTests
         foreach (var s in shots) CheckPicture(s, portrait: true);
     }
 
-    [Fact]
+    [WindowFact]
     public void In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void()
     {
-        if (NoDisplay()) return;
         if (!InChild)
         {
             RunInChild(nameof(In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void));

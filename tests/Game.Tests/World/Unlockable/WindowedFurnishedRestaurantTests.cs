@@ -8,6 +8,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Restaurant.Layout;
 using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Tests.Core.Launch;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -46,20 +47,11 @@ public sealed class WindowedFurnishedRestaurantTests
         foreach (var guide in new[] { "Guide03", "Guide06", "Guide07", "Guide08", "Guide09", "Guide10" }) ud.SetBool(guide, true);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_bought_out_restaurant_is_furnished_in_every_room_and_photographed_from_three_spots()
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-                          !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ||
-                          OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
-        if (!hasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            _out.WriteLine("No display: the furnished restaurant was not photographed (run under xvfb-run).");
-            return;
-        }
         foreach (var s in Spots) if (File.Exists(ShotPath(s.Name))) File.Delete(ShotPath(s.Name));
-        using var window = new WindowHost(new WindowHostOptions { VSync = false });
-        window.Open();
+        var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
         {
             // Written before the first frame, when the rooms and stations read their saved state.
