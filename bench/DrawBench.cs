@@ -108,38 +108,52 @@ public static class DrawBench
         return layout;
     }
 
+    // The machine is shared, so each loop runs in several interleaved rounds and the best round counts.
+    private const int Rounds = 3;
+
     private static void Measure(World world, SceneLayout layout, SceneRenderer renderer)
     {
         var registry = RenderRegistry.Of(world);
         int shapes = registry.Renderers.Count;
-
-        // Without batching first, so the batched run's meshes are the last uploaded.
-        var plain = Time(world, renderer, out int plainCalls);
-
         var sw = Stopwatch.StartNew();
         LookBatching.Apply(layout);
         foreach (var b in registry.Batches) b.Refresh();
         sw.Stop();
-        int baked = 0, vertices = 0;
-        foreach (var b in registry.Batches) { baked += b.BakedCount; foreach (var c in b.Chunks) vertices += c.VertexCount; }
-        var batched = Time(world, renderer, out int batchedCalls);
-        if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
+        int baked = 0, vertices = 0, chunks = 0;
+        foreach (var b in registry.Batches) { baked += b.BakedCount; chunks += b.Chunks.Count; foreach (var c in b.Chunks) vertices += c.VertexCount; }
+        var roots = new List<StaticBatch>(registry.Batches);
 
         var shot = Environment.GetEnvironmentVariable("DRAWBENCH_SHOT");
-        var recorder = new Recorder();
-        renderer.Recorder = recorder;
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        if (!string.IsNullOrEmpty(shot)) Console.WriteLine($"  screenshot: {Screenshot.Capture(shot)}");
-        Raylib.EndDrawing();
-        renderer.Recorder = null;
-        var bare = Bare(world, renderer, recorder);
+        var recorder = Record(world, renderer, shot);
 
-        Console.WriteLine($"  {shapes} shapes, {registry.Batches.Count} batch roots merging {baked} of them into {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
-        Console.WriteLine($"{"game frame, unbatched",-44} {plain,7:F2} ms/frame  {plainCalls,6} draw calls");
+        double plain = double.MaxValue, batched = double.MaxValue, bare = double.MaxValue, empty = double.MaxValue;
+        int plainCalls = 0, batchedCalls = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            foreach (var b in roots) b.Enabled = false;
+            plain = Math.Min(plain, Time(world, renderer, out plainCalls));
+            foreach (var b in roots) b.Enabled = true;
+            batched = Math.Min(batched, Time(world, renderer, out batchedCalls));
+            // Switching the roots off freed their meshes: the bare loop replays this round's frame.
+            recorder = Record(world, renderer, null);
+            bare = Math.Min(bare, Bare(world, renderer, recorder));
+            empty = Math.Min(empty, Bare(world, renderer, new Recorder()));
+        }
+        if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
+
+        Console.WriteLine($"  {shapes} shapes; {roots.Count} batch roots merge {baked} of them into {chunks} meshes of {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
+        Console.WriteLine($"  best of {Rounds} rounds of {Frames} frames; load average now {LoadAverage()}");
         Console.WriteLine($"{"game frame, static batching",-44} {batched,7:F2} ms/frame  {batchedCalls,6} draw calls");
         Console.WriteLine($"{"bare raylib loop, same meshes and transforms",-44} {bare,7:F2} ms/frame  {recorder.Count,6} draw calls");
-        Console.WriteLine($"  batched game / bare loop: {batched / bare:F2}x   unbatched / batched: {plain / batched:F2}x   goal: <= 1.25x and < 16.7 ms");
+        Console.WriteLine($"{"game frame, batch roots switched off",-44} {plain,7:F2} ms/frame  {plainCalls,6} draw calls");
+        Console.WriteLine($"{"empty frame (clear and swap only)",-44} {empty,7:F2} ms/frame");
+        Console.WriteLine($"  batched game / bare loop: {batched / bare:F2}x   goal: <= 1.25x and < 16.7 ms");
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
     }
 
     // Which shapes carry the merged vertices, by shape and level of detail.
@@ -185,6 +199,26 @@ public static class DrawBench
         Raylib.EndDrawing();
     }
 
+    // One batched frame drawn with every mesh draw recorded (and optionally saved as a picture).
+    private static Recorder Record(World world, SceneRenderer renderer, string? shot)
+    {
+        var recorder = new Recorder();
+        renderer.Recorder = recorder;
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Width, Height);
+        if (!string.IsNullOrEmpty(shot)) Console.WriteLine($"  screenshot: {Screenshot.Capture(shot)}");
+        Raylib.EndDrawing();
+        renderer.Recorder = null;
+        PrepareBare(recorder);
+        return recorder;
+    }
+
+    // raylib takes column-major matrices; turned once, outside the timed loop.
+    private static void PrepareBare(Recorder rec)
+    {
+        for (int i = 0; i < rec.Count; i++) rec.Matrices[i] = Matrix4x4.Transpose(rec.Matrices[i]);
+    }
+
     // The recorded frame replayed with raylib alone: the same shader and uniforms, one DrawMesh per recorded draw.
     private static double Bare(World world, SceneRenderer renderer, Recorder rec)
     {
@@ -197,7 +231,6 @@ public static class DrawBench
         var clear = camera.ClearColor;
         int n = rec.Count;
         var meshes = rec.Meshes; var matrices = rec.Matrices; var colors = rec.Colors; var unlit = rec.Unlit; var depth = rec.DepthWrite;
-        for (int i = 0; i < n; i++) matrices[i] = Matrix4x4.Transpose(matrices[i]);
         void Loop()
         {
             Raylib.BeginDrawing();

@@ -12,20 +12,6 @@ public static class ShadowDisc
 
     public static int VertexCount(int segments) => segments * 9;
 
-    public static Mesh Build(int segments)
-    {
-        // A centre fan plus one band out to the rim: 3 triangles per segment, not indexed.
-        var mesh = new Mesh(VertexCount(segments), segments * 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        var n = mesh.NormalsAs<Vector3>();
-        Fill(mesh.VerticesAs<Vector3>(), mesh.ColorsAs<Color>(), segments);
-        for (int i = 0; i < n.Length; i++) n[i] = Vector3.UnitY;
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
-
     /// <summary>Writes the disc's unit positions and colours (<see cref="VertexCount"/> of each).</summary>
     public static void Fill(Span<Vector3> v, Span<Color> c, int segments)
     {
