@@ -125,6 +125,7 @@ public static class DrawBench
 
         var shot = Environment.GetEnvironmentVariable("DRAWBENCH_SHOT");
         var recorder = Record(world, renderer, shot);
+        if (!string.IsNullOrEmpty(shot)) CloseUps(world, layout, renderer, shot);
 
         double plain = double.MaxValue, batched = double.MaxValue, bare = double.MaxValue, empty = double.MaxValue;
         int plainCalls = 0, batchedCalls = 0;
@@ -197,6 +198,25 @@ public static class DrawBench
         Raylib.BeginDrawing();
         renderer.Draw(world, Width, Height);
         Raylib.EndDrawing();
+    }
+
+    // The game's own camera distance over a few rooms, to judge the looks (pictures beside the overview).
+    private static void CloseUps(World world, SceneLayout layout, SceneRenderer renderer, string shot)
+    {
+        var cam = RenderRegistry.Of(world).MainCamera!.Transform;
+        var keep = cam.Position;
+        int n = 0;
+        foreach (var room in layout.Rooms)
+        {
+            if (room.EquipmentSlots.Count < 3 || n >= 8) continue;
+            var c = room.Center;
+            cam.Position = c + new Vector3(0f, 9.5f, -8f);
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Screenshot.Capture(Path.ChangeExtension(shot, null) + $"-{n++}-{room.RoomID}.png");
+            Raylib.EndDrawing();
+        }
+        cam.Position = keep;
     }
 
     // One batched frame drawn with every mesh draw recorded (and optionally saved as a picture).
