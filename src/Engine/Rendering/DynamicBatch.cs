@@ -23,6 +23,10 @@ internal sealed unsafe class DynamicBatch : IDisposable
 
     public int VertexCount => _vertices;
 
+    internal ReadOnlySpan<Vector3> PendingPositions => _positions.AsSpan(0, _vertices);
+
+    internal ReadOnlySpan<ushort> PendingIndices => _indices.AsSpan(0, _indexCount);
+
     public bool Fits(int vertices) => _vertices + vertices <= BatchChunk.MaxVertices;
 
     public void Add(ReadOnlySpan<Vector3> pos, ReadOnlySpan<Vector3> nor, ReadOnlySpan<ushort> idx, in Matrix4x4 m, Color color)

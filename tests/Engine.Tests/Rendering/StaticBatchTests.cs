@@ -108,6 +108,40 @@ public sealed class StaticBatchTests
         }
     }
 
+    // A mirroring scale turns triangles inside out unless two corners are swapped back.
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(-1f, 1f, 1f)]
+    [InlineData(-2f, -1f, 0.5f)]
+    public void Merged_triangles_face_outwards_under_any_scale(float sx, float sy, float sz)
+    {
+        var world = new World(1);
+        var root = new GameObject(world, "room", null);
+        var r = Shape(world, "ball", root.Transform, PrimitiveShape.Sphere, Red, new Vector3(4, 1, 2));
+        r.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var batch = root.AddComponent<StaticBatch>();
+        batch.Bake();
+        var chunk = Assert.Single(batch.Chunks);
+        AssertOutwards(chunk.VertexPositions, chunk.TriangleIndices, new Vector3(4, 1, 2));
+
+        var dynamic = new DynamicBatch();
+        var m = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateTranslation(4, 1, 2);
+        dynamic.Add(ShapeGeometry.UnitPositions(PrimitiveShape.Box), ShapeGeometry.UnitNormals(PrimitiveShape.Box), ShapeGeometry.UnitIndices(PrimitiveShape.Box), m, Red);
+        AssertOutwards(dynamic.PendingPositions, dynamic.PendingIndices, new Vector3(4, 1, 2));
+    }
+
+    private static void AssertOutwards(ReadOnlySpan<Vector3> p, ReadOnlySpan<ushort> idx, Vector3 centre)
+    {
+        Assert.False(idx.IsEmpty);
+        for (int i = 0; i < idx.Length; i += 3)
+        {
+            Vector3 a = p[idx[i]], b = p[idx[i + 1]], c = p[idx[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.LengthSquared() < 1e-12f) continue;
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3 - centre) > 0, $"triangle {i / 3} faces inwards");
+        }
+    }
+
     [Fact]
     public void Transparent_dynamic_and_inactive_shapes_are_left_out_and_drawn_alone()
     {
