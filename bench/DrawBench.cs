@@ -119,8 +119,13 @@ public static class DrawBench
         LookBatching.Apply(layout);
         foreach (var b in registry.Batches) b.Refresh();
         sw.Stop();
-        int baked = 0, vertices = 0, chunks = 0;
-        foreach (var b in registry.Batches) { baked += b.BakedCount; chunks += b.Chunks.Count; foreach (var c in b.Chunks) vertices += c.VertexCount; }
+        int baked = 0, vertices = 0, chunks = 0, unlitChunks = 0, shadowChunks = 0;
+        foreach (var b in registry.Batches)
+        {
+            baked += b.BakedCount;
+            chunks += b.Chunks.Count;
+            foreach (var c in b.Chunks) { vertices += c.VertexCount; if (c.IsShadow) shadowChunks++; else if (c.Unlit) unlitChunks++; }
+        }
         var roots = new List<StaticBatch>(registry.Batches);
 
         var shot = Environment.GetEnvironmentVariable("DRAWBENCH_SHOT");
@@ -143,6 +148,7 @@ public static class DrawBench
         if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
 
         Console.WriteLine($"  {shapes} shapes; {roots.Count} batch roots merge {baked} of them into {chunks} meshes of {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
+        Console.WriteLine($"  of the merged meshes {unlitChunks} are unlit and {shadowChunks} hold shadows");
         Console.WriteLine($"  best of {Rounds} rounds of {Frames} frames; load average now {LoadAverage()}");
         Console.WriteLine($"{"game frame, static batching",-44} {batched,7:F2} ms/frame  {batchedCalls,6} draw calls");
         Console.WriteLine($"{"bare raylib loop, same meshes and transforms",-44} {bare,7:F2} ms/frame  {recorder.Count,6} draw calls");
@@ -165,22 +171,23 @@ public static class DrawBench
         {
             if (!r.IsBatched) continue;
             float e = SceneRenderer.WorldExtent(r);
-            var key = $"{r.Shape} extent<{(e < 0.3f ? "0.3" : e < 0.9f ? "0.9" : e < 3f ? "3" : "big")}";
-            int level = e >= 0.9f ? 0 : e >= 0.3f ? 1 : 2;
+            int level = e >= 2.5f ? 0 : e >= 0.5f ? 1 : 2;
+            var key = $"{r.Shape} level {level}";
             verts.TryGetValue(key, out var v);
             verts[key] = (v.Count + 1, v.Vertices + ShapeVertices(r.Shape, level));
         }
         foreach (var kv in verts.OrderByDescending(k => k.Value.Vertices)) Console.WriteLine($"  {kv.Key,-28} {kv.Value.Count,6} shapes {kv.Value.Vertices,9} vertices");
     }
 
+    // Distinct vertices of the renderer's unit shapes per level of detail (full, medium, coarse).
     private static int ShapeVertices(PrimitiveShape shape, int level) => (shape, level) switch
     {
-        (PrimitiveShape.Box, _) => 36,
-        (PrimitiveShape.Plane, _) => 6,
-        (PrimitiveShape.Sphere, 0) => 2160, (PrimitiveShape.Sphere, 1) => 576, (PrimitiveShape.Sphere, _) => 240,
-        (PrimitiveShape.Capsule, 0) => 4608, (PrimitiveShape.Capsule, 1) => 1296, (PrimitiveShape.Capsule, _) => 576,
-        (PrimitiveShape.Cylinder, 0) => 288, (PrimitiveShape.Cylinder, 1) => 144, (PrimitiveShape.Cylinder, _) => 96,
-        (PrimitiveShape.Cone, 0) => 144, (PrimitiveShape.Cone, 1) => 72, _ => 48,
+        (PrimitiveShape.Box, _) => 24,
+        (PrimitiveShape.Plane, _) => 4,
+        (PrimitiveShape.Sphere, 0) => 362, (PrimitiveShape.Sphere, 1) => 86, (PrimitiveShape.Sphere, _) => 42,
+        (PrimitiveShape.Cylinder, 0) => 98, (PrimitiveShape.Cylinder, 1) => 50, (PrimitiveShape.Cylinder, _) => 34,
+        (PrimitiveShape.Capsule, 0) => 822, (PrimitiveShape.Capsule, 1) => 222, (PrimitiveShape.Capsule, _) => 118,
+        (PrimitiveShape.Cone, 0) => 73, (PrimitiveShape.Cone, 1) => 37, _ => 25,
     };
 
     private static double Time(World world, SceneRenderer renderer, out int calls)

@@ -60,8 +60,8 @@ internal sealed unsafe class DynamicBatch : IDisposable
         }
     }
 
-    /// <summary>Adds a contact shadow disc: unindexed corners with their own colours, alpha scaled by the strength.</summary>
-    public void AddDisc(ReadOnlySpan<Vector3> pos, ReadOnlySpan<Color> colors, in Matrix4x4 m, float strength)
+    /// <summary>Adds a contact shadow disc: shared corners with their own colours (alpha scaled by the strength) and its triangles.</summary>
+    public void AddDisc(ReadOnlySpan<Vector3> pos, ReadOnlySpan<Color> colors, ReadOnlySpan<ushort> idx, in Matrix4x4 m, float strength)
     {
         int need = _vertices + pos.Length;
         if (need > _positions.Length)
@@ -71,15 +71,16 @@ internal sealed unsafe class DynamicBatch : IDisposable
             Array.Resize(ref _normals, size);
             Array.Resize(ref _colors, size);
         }
-        if (_indexCount + pos.Length > _indices.Length) Array.Resize(ref _indices, Math.Max(_indexCount + pos.Length, _indices.Length * 2));
+        if (_indexCount + idx.Length > _indices.Length) Array.Resize(ref _indices, Math.Max(_indexCount + idx.Length, _indices.Length * 2));
+        int first = _vertices;
         for (int i = 0; i < pos.Length; i++)
         {
             var c = colors[i];
             _positions[_vertices] = Vector3.Transform(pos[i], m);
             _normals[_vertices] = Vector3.UnitY;
-            _colors[_vertices] = new Color(c.R, c.G, c.B, (byte)(c.A * strength));
-            _indices[_indexCount++] = (ushort)_vertices++;
+            _colors[_vertices++] = new Color(c.R, c.G, c.B, (byte)(c.A * strength));
         }
+        for (int i = 0; i < idx.Length; i++) _indices[_indexCount++] = (ushort)(first + idx[i]);
     }
 
     /// <summary>Streams what was added to the GPU and answers the mesh to draw (identity transform); empties the batch.</summary>

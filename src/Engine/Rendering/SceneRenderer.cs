@@ -22,8 +22,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     // Shapes up to this many vertices go into the per-frame merged meshes instead of a draw call each.
     private const int DynamicMaxVertices = 1500;
     private readonly DynamicBatch _dynamicLit = new(), _dynamicUnlit = new(), _dynamicShadows = new();
-    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.VertexCount(ShadowDisc.Segments)];
-    private readonly Color[] _discColors = new Color[ShadowDisc.VertexCount(ShadowDisc.Segments)];
+    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly Color[] _discColors = new Color[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly ushort[] _discIndices = new ushort[ShadowDisc.IndexCount(ShadowDisc.Segments)];
     private Material _material;
     private readonly Shader _shader;
     private readonly int _locLightDir, _locLightColor, _locAmbientSky, _locAmbientGround, _locViewPos, _locFogColor, _locFogRange, _locUnlit;
@@ -60,7 +61,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             foreach (var shape in new[] { PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Sphere, PrimitiveShape.Plane, PrimitiveShape.Cone })
                 _meshes[l][(int)shape] = l == 0 || IsRound(shape) ? Upload(shape, l) : _meshes[0][(int)shape];
         }
-        ShadowDisc.Fill(_discPositions, _discColors, ShadowDisc.Segments);
+        ShadowDisc.FillIndexed(_discPositions, _discColors, _discIndices, ShadowDisc.Segments);
     }
 
     private static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Cylinder or PrimitiveShape.Sphere or PrimitiveShape.Cone;
@@ -232,7 +233,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         ShadowDisc.Measure(r, out var center, out float radius, out float strength);
         var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
             * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
-        _dynamicShadows.AddDisc(_discPositions, _discColors, m, strength);
+        _dynamicShadows.AddDisc(_discPositions, _discColors, _discIndices, m, strength);
     }
 
     private void FlushDynamic(DynamicBatch batch, float unlit)

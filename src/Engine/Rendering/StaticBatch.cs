@@ -23,8 +23,9 @@ public sealed class StaticBatch : Component
     private readonly List<BatchChunk> _chunks = new();
     private readonly Dictionary<(int X, int Z, bool Unlit), BatchChunk> _byCell = new();
     private readonly List<MeshRenderer> _scratch = new();
-    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.VertexCount(ShadowDisc.Segments)];
-    private readonly Color[] _discColors = new Color[ShadowDisc.VertexCount(ShadowDisc.Segments)];
+    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly Color[] _discColors = new Color[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly ushort[] _discIndices = new ushort[ShadowDisc.IndexCount(ShadowDisc.Segments)];
     private BatchChunk? _shadows;
     private bool _dirty = true;
 
@@ -158,10 +159,10 @@ public sealed class StaticBatch : Component
         {
             _shadows = new BatchChunk(unlit: true, shadow: true);
             _chunks.Add(_shadows);
-            ShadowDisc.Fill(_discPositions, _discColors, ShadowDisc.Segments);
+            ShadowDisc.FillIndexed(_discPositions, _discColors, _discIndices, ShadowDisc.Segments);
         }
         ShadowDisc.Measure(r, out var center, out float radius, out float strength);
-        _shadows.Reserve(_discPositions.Length, _discPositions.Length);
+        _shadows.Reserve(_discPositions.Length, _discIndices.Length);
         var place = new Vector3(center.X, r.ShadowGroundY + 0.015f, center.Z);
         int first = _shadows.VertexCount;
         for (int i = 0; i < _discPositions.Length; i++)
@@ -169,7 +170,7 @@ public sealed class StaticBatch : Component
             var c = _discColors[i];
             _shadows.Add(place + _discPositions[i] * (radius * 2f), Vector3.UnitY, new Color(c.R, c.G, c.B, (byte)(c.A * strength)));
         }
-        for (int i = 0; i < _discPositions.Length; i += 3) _shadows.AddTriangle(first + i, first + i + 1, first + i + 2);
+        for (int i = 0; i < _discIndices.Length; i += 3) _shadows.AddTriangle(first + _discIndices[i], first + _discIndices[i + 1], first + _discIndices[i + 2]);
     }
 
     protected internal override void OnEnable() => RenderRegistry.Of(World).AddBatch(this);

@@ -237,7 +237,7 @@ public sealed class StaticBatchTests
         BatchChunk? shadows = null;
         foreach (var c in batch.Chunks) if (c.IsShadow) shadows = c;
         Assert.NotNull(shadows);
-        Assert.Equal(32 * 9, shadows!.VertexCount);
+        Assert.Equal(1 + 2 * 32, shadows!.VertexCount);
         Assert.Equal(32 * 9, shadows.IndexCount);
         Assert.Equal(3f, shadows.Center.X, 2);
         Assert.Equal(0.015f, shadows.Center.Y, 3);
