@@ -147,6 +147,24 @@ public static class DrawBench
         }
         if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
 
+        // What a player sees: the game camera's distance over the room with the most stations, culling at work.
+        var cam = registry.MainCamera!.Transform;
+        var overview = cam.Position;
+        RoomShell? busiest = null;
+        foreach (var room in layout.Rooms)
+            if (busiest == null || room.EquipmentSlots.Count > busiest.EquipmentSlots.Count) busiest = room;
+        cam.Position = busiest!.Center + new Vector3(0f, 9.5f, -8f);
+        double close = double.MaxValue, closeBare = double.MaxValue;
+        int closeCalls = 0, closeBareCalls = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            close = Math.Min(close, Time(world, renderer, out closeCalls));
+            var r = Record(world, renderer, null);
+            closeBareCalls = r.Count;
+            closeBare = Math.Min(closeBare, Bare(world, renderer, r));
+        }
+        cam.Position = overview;
+
         Console.WriteLine($"  {shapes} shapes; {roots.Count} batch roots merge {baked} of them into {chunks} meshes of {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
         Console.WriteLine($"  of the merged meshes {unlitChunks} are unlit and {shadowChunks} hold shadows");
         Console.WriteLine($"  best of {Rounds} rounds of {Frames} frames; load average now {LoadAverage()}");
@@ -155,6 +173,8 @@ public static class DrawBench
         Console.WriteLine($"{"game frame, batch roots switched off",-44} {plain,7:F2} ms/frame  {plainCalls,6} draw calls");
         Console.WriteLine($"{"empty frame (clear and swap only)",-44} {empty,7:F2} ms/frame");
         Console.WriteLine($"  batched game / bare loop: {batched / bare:F2}x   goal: <= 1.25x and < 16.7 ms");
+        Console.WriteLine($"{"game camera over " + busiest.RoomID + ", batched",-44} {close,7:F2} ms/frame  {closeCalls,6} draw calls");
+        Console.WriteLine($"{"  bare loop, same view",-44} {closeBare,7:F2} ms/frame  {closeBareCalls,6} draw calls   ratio {close / closeBare:F2}x");
     }
 
     private static string LoadAverage()
@@ -215,7 +235,9 @@ public static class DrawBench
         int n = 0;
         foreach (var room in layout.Rooms)
         {
-            if (room.EquipmentSlots.Count < 3 || n >= 8) continue;
+            if (room.EquipmentSlots.Count == 0 || n >= 40) continue;
+            var only = Environment.GetEnvironmentVariable("DRAWBENCH_ROOM");
+            if (!string.IsNullOrEmpty(only) && !room.RoomID.ToString().Contains(only, StringComparison.Ordinal)) continue;
             var c = room.Center;
             cam.Position = c + new Vector3(0f, 9.5f, -8f);
             Raylib.BeginDrawing();

@@ -18,8 +18,12 @@ internal sealed unsafe class DynamicBatch : IDisposable
     private Color[] _colors = new Color[4096];
     private ushort[] _indices = new ushort[8192];
     private int _vertices, _indexCount;
-    private Mesh _gpu;
-    private int _gpuVertices, _gpuIndices;
+    // Streamed round a ring of meshes: rewriting the buffer the previous frame still draws from
+    // would make a software driver wait for that frame to finish.
+    private const int Ring = 3;
+    private readonly Mesh[] _gpu = new Mesh[Ring];
+    private readonly int[] _gpuVertices = new int[Ring], _gpuIndices = new int[Ring];
+    private int _slot;
 
     public int VertexCount => _vertices;
 
@@ -88,12 +92,15 @@ internal sealed unsafe class DynamicBatch : IDisposable
     {
         mesh = default;
         if (_indexCount == 0) { _vertices = 0; return false; }
-        if (_vertices > _gpuVertices || _indexCount > _gpuIndices) Grow();
-        Raylib.UpdateMeshBuffer(_gpu, PositionBuffer, (ReadOnlySpan<Vector3>)_positions.AsSpan(0, _vertices), 0);
-        Raylib.UpdateMeshBuffer(_gpu, NormalBuffer, (ReadOnlySpan<Vector3>)_normals.AsSpan(0, _vertices), 0);
-        Raylib.UpdateMeshBuffer(_gpu, ColorBuffer, (ReadOnlySpan<Color>)_colors.AsSpan(0, _vertices), 0);
-        Raylib.UpdateMeshBuffer(_gpu, IndexBuffer, (ReadOnlySpan<ushort>)_indices.AsSpan(0, _indexCount), 0);
-        mesh = _gpu;
+        int s = _slot;
+        _slot = (_slot + 1) % Ring;
+        if (_vertices > _gpuVertices[s] || _indexCount > _gpuIndices[s]) Grow(s);
+        var gpu = _gpu[s];
+        Raylib.UpdateMeshBuffer(gpu, PositionBuffer, (ReadOnlySpan<Vector3>)_positions.AsSpan(0, _vertices), 0);
+        Raylib.UpdateMeshBuffer(gpu, NormalBuffer, (ReadOnlySpan<Vector3>)_normals.AsSpan(0, _vertices), 0);
+        Raylib.UpdateMeshBuffer(gpu, ColorBuffer, (ReadOnlySpan<Color>)_colors.AsSpan(0, _vertices), 0);
+        Raylib.UpdateMeshBuffer(gpu, IndexBuffer, (ReadOnlySpan<ushort>)_indices.AsSpan(0, _indexCount), 0);
+        mesh = gpu;
         mesh.VertexCount = _vertices;
         mesh.TriangleCount = _indexCount / 3;
         _vertices = 0;
@@ -101,23 +108,26 @@ internal sealed unsafe class DynamicBatch : IDisposable
         return true;
     }
 
-    private void Grow()
+    private void Grow(int s)
     {
-        if (_gpuVertices > 0) Raylib.UnloadMesh(_gpu);
-        _gpuVertices = Math.Max(_positions.Length, _vertices);
-        _gpuIndices = Math.Max(_indices.Length, _indexCount);
-        var mesh = new Mesh(_gpuVertices, _gpuIndices / 3);
+        if (_gpuVertices[s] > 0) Raylib.UnloadMesh(_gpu[s]);
+        _gpuVertices[s] = Math.Max(_positions.Length, _vertices);
+        _gpuIndices[s] = Math.Max(_indices.Length, _indexCount);
+        var mesh = new Mesh(_gpuVertices[s], _gpuIndices[s] / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
         Raylib.UploadMesh(ref mesh, true);
-        _gpu = mesh;
+        _gpu[s] = mesh;
     }
 
     public void Dispose()
     {
-        if (_gpuVertices > 0) Raylib.UnloadMesh(_gpu);
-        _gpuVertices = 0;
+        for (int s = 0; s < Ring; s++)
+        {
+            if (_gpuVertices[s] > 0) Raylib.UnloadMesh(_gpu[s]);
+            _gpuVertices[s] = 0;
+        }
     }
 }
