@@ -15,9 +15,6 @@ internal static class ShapeGeometry
     private static readonly int[] Slices = { 24, 12, 8 };
     private static readonly int[] Rings = { 16, 8, 6 };
 
-    public const int RoundSlices = 24;
-    public const int SphereRings = 16;
-
     private static readonly Vector3[][][] Positions = new Vector3[Levels][][];
     private static readonly Vector3[][][] Normals = new Vector3[Levels][][];
     private static readonly ushort[][][] Indices = new ushort[Levels][][];
