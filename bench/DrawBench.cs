@@ -108,38 +108,79 @@ public static class DrawBench
         return layout;
     }
 
+    // The machine is shared, so each loop runs in several interleaved rounds and the best round counts.
+    private const int Rounds = 3;
+
     private static void Measure(World world, SceneLayout layout, SceneRenderer renderer)
     {
         var registry = RenderRegistry.Of(world);
         int shapes = registry.Renderers.Count;
-
-        // Without batching first, so the batched run's meshes are the last uploaded.
-        var plain = Time(world, renderer, out int plainCalls);
-
         var sw = Stopwatch.StartNew();
         LookBatching.Apply(layout);
         foreach (var b in registry.Batches) b.Refresh();
         sw.Stop();
-        int baked = 0, vertices = 0;
-        foreach (var b in registry.Batches) { baked += b.BakedCount; foreach (var c in b.Chunks) vertices += c.VertexCount; }
-        var batched = Time(world, renderer, out int batchedCalls);
-        if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
+        int baked = 0, vertices = 0, chunks = 0, unlitChunks = 0, shadowChunks = 0;
+        foreach (var b in registry.Batches)
+        {
+            baked += b.BakedCount;
+            chunks += b.Chunks.Count;
+            foreach (var c in b.Chunks) { vertices += c.VertexCount; if (c.IsShadow) shadowChunks++; else if (c.Unlit) unlitChunks++; }
+        }
+        var roots = new List<StaticBatch>(registry.Batches);
 
         var shot = Environment.GetEnvironmentVariable("DRAWBENCH_SHOT");
-        var recorder = new Recorder();
-        renderer.Recorder = recorder;
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        if (!string.IsNullOrEmpty(shot)) Console.WriteLine($"  screenshot: {Screenshot.Capture(shot)}");
-        Raylib.EndDrawing();
-        renderer.Recorder = null;
-        var bare = Bare(world, renderer, recorder);
+        var recorder = Record(world, renderer, shot);
+        if (!string.IsNullOrEmpty(shot)) CloseUps(world, layout, renderer, shot);
 
-        Console.WriteLine($"  {shapes} shapes, {registry.Batches.Count} batch roots merging {baked} of them into {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
-        Console.WriteLine($"{"game frame, unbatched",-44} {plain,7:F2} ms/frame  {plainCalls,6} draw calls");
+        double plain = double.MaxValue, batched = double.MaxValue, bare = double.MaxValue, empty = double.MaxValue;
+        int plainCalls = 0, batchedCalls = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            foreach (var b in roots) b.Enabled = false;
+            plain = Math.Min(plain, Time(world, renderer, out plainCalls));
+            foreach (var b in roots) b.Enabled = true;
+            batched = Math.Min(batched, Time(world, renderer, out batchedCalls));
+            // Switching the roots off freed their meshes: the bare loop replays this round's frame.
+            recorder = Record(world, renderer, null);
+            bare = Math.Min(bare, Bare(world, renderer, recorder));
+            empty = Math.Min(empty, Bare(world, renderer, new Recorder()));
+        }
+        if (Environment.GetEnvironmentVariable("DRAWBENCH_DETAIL") == "1") Detail(registry);
+
+        // What a player sees: the game camera's distance over the room with the most stations, culling at work.
+        var cam = registry.MainCamera!.Transform;
+        var overview = cam.Position;
+        RoomShell? busiest = null;
+        foreach (var room in layout.Rooms)
+            if (busiest == null || room.EquipmentSlots.Count > busiest.EquipmentSlots.Count) busiest = room;
+        cam.Position = busiest!.Center + new Vector3(0f, 9.5f, -8f);
+        double close = double.MaxValue, closeBare = double.MaxValue;
+        int closeCalls = 0, closeBareCalls = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            close = Math.Min(close, Time(world, renderer, out closeCalls));
+            var r = Record(world, renderer, null);
+            closeBareCalls = r.Count;
+            closeBare = Math.Min(closeBare, Bare(world, renderer, r));
+        }
+        cam.Position = overview;
+
+        Console.WriteLine($"  {shapes} shapes; {roots.Count} batch roots merge {baked} of them into {chunks} meshes of {vertices} vertices (bake {sw.Elapsed.TotalMilliseconds:F1} ms)");
+        Console.WriteLine($"  of the merged meshes {unlitChunks} are unlit and {shadowChunks} hold shadows");
+        Console.WriteLine($"  best of {Rounds} rounds of {Frames} frames; load average now {LoadAverage()}");
         Console.WriteLine($"{"game frame, static batching",-44} {batched,7:F2} ms/frame  {batchedCalls,6} draw calls");
         Console.WriteLine($"{"bare raylib loop, same meshes and transforms",-44} {bare,7:F2} ms/frame  {recorder.Count,6} draw calls");
-        Console.WriteLine($"  batched game / bare loop: {batched / bare:F2}x   unbatched / batched: {plain / batched:F2}x   goal: <= 1.25x and < 16.7 ms");
+        Console.WriteLine($"{"game frame, batch roots switched off",-44} {plain,7:F2} ms/frame  {plainCalls,6} draw calls");
+        Console.WriteLine($"{"empty frame (clear and swap only)",-44} {empty,7:F2} ms/frame");
+        Console.WriteLine($"  batched game / bare loop: {batched / bare:F2}x   goal: <= 1.25x and < 16.7 ms");
+        Console.WriteLine($"{"game camera over " + busiest.RoomID + ", batched",-44} {close,7:F2} ms/frame  {closeCalls,6} draw calls");
+        Console.WriteLine($"{"  bare loop, same view",-44} {closeBare,7:F2} ms/frame  {closeBareCalls,6} draw calls   ratio {close / closeBare:F2}x");
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
     }
 
     // Which shapes carry the merged vertices, by shape and level of detail.
@@ -150,22 +191,23 @@ public static class DrawBench
         {
             if (!r.IsBatched) continue;
             float e = SceneRenderer.WorldExtent(r);
-            var key = $"{r.Shape} extent<{(e < 0.3f ? "0.3" : e < 0.9f ? "0.9" : e < 3f ? "3" : "big")}";
-            int level = e >= 0.9f ? 0 : e >= 0.3f ? 1 : 2;
+            int level = e >= 2.5f ? 0 : e >= 0.5f ? 1 : 2;
+            var key = $"{r.Shape} level {level}";
             verts.TryGetValue(key, out var v);
             verts[key] = (v.Count + 1, v.Vertices + ShapeVertices(r.Shape, level));
         }
         foreach (var kv in verts.OrderByDescending(k => k.Value.Vertices)) Console.WriteLine($"  {kv.Key,-28} {kv.Value.Count,6} shapes {kv.Value.Vertices,9} vertices");
     }
 
+    // Distinct vertices of the renderer's unit shapes per level of detail (full, medium, coarse).
     private static int ShapeVertices(PrimitiveShape shape, int level) => (shape, level) switch
     {
-        (PrimitiveShape.Box, _) => 36,
-        (PrimitiveShape.Plane, _) => 6,
-        (PrimitiveShape.Sphere, 0) => 2160, (PrimitiveShape.Sphere, 1) => 576, (PrimitiveShape.Sphere, _) => 240,
-        (PrimitiveShape.Capsule, 0) => 4608, (PrimitiveShape.Capsule, 1) => 1296, (PrimitiveShape.Capsule, _) => 576,
-        (PrimitiveShape.Cylinder, 0) => 288, (PrimitiveShape.Cylinder, 1) => 144, (PrimitiveShape.Cylinder, _) => 96,
-        (PrimitiveShape.Cone, 0) => 144, (PrimitiveShape.Cone, 1) => 72, _ => 48,
+        (PrimitiveShape.Box, _) => 24,
+        (PrimitiveShape.Plane, _) => 4,
+        (PrimitiveShape.Sphere, 0) => 362, (PrimitiveShape.Sphere, 1) => 86, (PrimitiveShape.Sphere, _) => 42,
+        (PrimitiveShape.Cylinder, 0) => 98, (PrimitiveShape.Cylinder, 1) => 50, (PrimitiveShape.Cylinder, _) => 34,
+        (PrimitiveShape.Capsule, 0) => 822, (PrimitiveShape.Capsule, 1) => 222, (PrimitiveShape.Capsule, _) => 118,
+        (PrimitiveShape.Cone, 0) => 73, (PrimitiveShape.Cone, 1) => 37, _ => 25,
     };
 
     private static double Time(World world, SceneRenderer renderer, out int calls)
@@ -185,6 +227,47 @@ public static class DrawBench
         Raylib.EndDrawing();
     }
 
+    // The game's own camera distance over a few rooms, to judge the looks (pictures beside the overview).
+    private static void CloseUps(World world, SceneLayout layout, SceneRenderer renderer, string shot)
+    {
+        var cam = RenderRegistry.Of(world).MainCamera!.Transform;
+        var keep = cam.Position;
+        int n = 0;
+        foreach (var room in layout.Rooms)
+        {
+            if (room.EquipmentSlots.Count == 0 || n >= 40) continue;
+            var only = Environment.GetEnvironmentVariable("DRAWBENCH_ROOM");
+            if (!string.IsNullOrEmpty(only) && !room.RoomID.ToString().Contains(only, StringComparison.Ordinal)) continue;
+            var c = room.Center;
+            cam.Position = c + new Vector3(0f, 9.5f, -8f);
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            Screenshot.Capture(Path.ChangeExtension(shot, null) + $"-{n++}-{room.RoomID}.png");
+            Raylib.EndDrawing();
+        }
+        cam.Position = keep;
+    }
+
+    // One batched frame drawn with every mesh draw recorded (and optionally saved as a picture).
+    private static Recorder Record(World world, SceneRenderer renderer, string? shot)
+    {
+        var recorder = new Recorder();
+        renderer.Recorder = recorder;
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Width, Height);
+        if (!string.IsNullOrEmpty(shot)) Console.WriteLine($"  screenshot: {Screenshot.Capture(shot)}");
+        Raylib.EndDrawing();
+        renderer.Recorder = null;
+        PrepareBare(recorder);
+        return recorder;
+    }
+
+    // raylib takes column-major matrices; turned once, outside the timed loop.
+    private static void PrepareBare(Recorder rec)
+    {
+        for (int i = 0; i < rec.Count; i++) rec.Matrices[i] = Matrix4x4.Transpose(rec.Matrices[i]);
+    }
+
     // The recorded frame replayed with raylib alone: the same shader and uniforms, one DrawMesh per recorded draw.
     private static double Bare(World world, SceneRenderer renderer, Recorder rec)
     {
@@ -197,7 +280,6 @@ public static class DrawBench
         var clear = camera.ClearColor;
         int n = rec.Count;
         var meshes = rec.Meshes; var matrices = rec.Matrices; var colors = rec.Colors; var unlit = rec.Unlit; var depth = rec.DepthWrite;
-        for (int i = 0; i < n; i++) matrices[i] = Matrix4x4.Transpose(matrices[i]);
         void Loop()
         {
             Raylib.BeginDrawing();

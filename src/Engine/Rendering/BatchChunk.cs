@@ -4,11 +4,15 @@ using Raylib_cs;
 namespace StreetGrill.Engine.Rendering;
 
 /// <summary>
-/// One merged mesh of a <see cref="StaticBatch"/>: world-space triangles (not indexed) with the
-/// shapes' colours in the vertices, all lit or all unlit, or the blended contact shadows.
+/// One merged mesh of a <see cref="StaticBatch"/>: world-space indexed triangles with the shapes'
+/// colours in the vertices, all lit or all unlit, or the blended contact shadows. Indices are 16-bit
+/// (raylib's), so a chunk holds at most <see cref="MaxVertices"/> vertices.
 /// </summary>
 public sealed class BatchChunk
 {
+    public const int MaxVertices = 65535;
+
+    internal ushort[] Indices = new ushort[384];
     internal Vector3[] Positions = new Vector3[256];
     internal Vector3[] Normals = new Vector3[256];
     internal Color[] Colors = new Color[256];
@@ -30,6 +34,8 @@ public sealed class BatchChunk
 
     public int VertexCount { get; private set; }
 
+    public int IndexCount { get; private set; }
+
     /// <summary>Bounding sphere of the triangles, for frustum culling.</summary>
     public Vector3 Center { get; private set; }
 
@@ -39,22 +45,39 @@ public sealed class BatchChunk
 
     public ReadOnlySpan<Color> VertexColors => Colors.AsSpan(0, VertexCount);
 
-    internal void Reserve(int more)
+    public ReadOnlySpan<ushort> TriangleIndices => Indices.AsSpan(0, IndexCount);
+
+    /// <summary>Whether a shape of this many vertices still fits under the 16-bit index limit.</summary>
+    internal bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
+
+    internal void Reserve(int vertices, int indices)
     {
-        int need = VertexCount + more;
-        if (need <= Positions.Length) return;
-        int size = Math.Max(need, Positions.Length * 2);
-        Array.Resize(ref Positions, size);
-        Array.Resize(ref Normals, size);
-        Array.Resize(ref Colors, size);
+        int need = VertexCount + vertices;
+        if (need > Positions.Length)
+        {
+            int size = Math.Max(need, Positions.Length * 2);
+            Array.Resize(ref Positions, size);
+            Array.Resize(ref Normals, size);
+            Array.Resize(ref Colors, size);
+        }
+        if (IndexCount + indices > Indices.Length) Array.Resize(ref Indices, Math.Max(IndexCount + indices, Indices.Length * 2));
     }
 
-    internal void Add(Vector3 p, Vector3 n, Color c)
+    /// <summary>Adds a vertex and answers its index.</summary>
+    internal ushort Add(Vector3 p, Vector3 n, Color c)
     {
         int i = VertexCount++;
         Positions[i] = p;
         Normals[i] = n;
         Colors[i] = c;
+        return (ushort)i;
+    }
+
+    internal void AddTriangle(int a, int b, int c)
+    {
+        Indices[IndexCount++] = (ushort)a;
+        Indices[IndexCount++] = (ushort)b;
+        Indices[IndexCount++] = (ushort)c;
     }
 
     internal void FinishBounds()

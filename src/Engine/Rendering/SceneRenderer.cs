@@ -18,7 +18,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // Unit shapes per level of detail, from the same triangle lists the static batches merge.
     private readonly Mesh[][] _meshes = new Mesh[ShapeGeometry.Levels][];
-    private readonly Mesh _disc;
+
+    // Shapes up to this many vertices go into the per-frame merged meshes instead of a draw call each.
+    private const int DynamicMaxVertices = 1500;
+    private readonly DynamicBatch _dynamicLit = new(), _dynamicUnlit = new(), _dynamicShadows = new();
+    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly Color[] _discColors = new Color[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly ushort[] _discIndices = new ushort[ShadowDisc.IndexCount(ShadowDisc.Segments)];
     private Material _material;
     private readonly Shader _shader;
     private readonly int _locLightDir, _locLightColor, _locAmbientSky, _locAmbientGround, _locViewPos, _locFogColor, _locFogRange, _locUnlit;
@@ -55,7 +61,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             foreach (var shape in new[] { PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Sphere, PrimitiveShape.Plane, PrimitiveShape.Cone })
                 _meshes[l][(int)shape] = l == 0 || IsRound(shape) ? Upload(shape, l) : _meshes[0][(int)shape];
         }
-        _disc = ShadowDisc.Build(ShadowDisc.Segments);
+        ShadowDisc.FillIndexed(_discPositions, _discColors, _discIndices, ShadowDisc.Segments);
     }
 
     private static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Cylinder or PrimitiveShape.Sphere or PrimitiveShape.Cone;
@@ -64,11 +70,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var p = ShapeGeometry.UnitPositions(shape, level);
         var n = ShapeGeometry.UnitNormals(shape, level);
-        var mesh = new Mesh(p.Length, p.Length / 3);
+        var idx = ShapeGeometry.UnitIndices(shape, level);
+        var mesh = new Mesh(p.Length, idx.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
+        mesh.AllocIndices();
         p.CopyTo(mesh.VerticesAs<Vector3>());
         n.CopyTo(mesh.NormalsAs<Vector3>());
+        idx.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
@@ -151,14 +160,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                 blended++;
                 continue;
             }
-            DrawShape(r);
+            if (!TryMerge(r)) DrawShape(r);
         }
+        FlushDynamic(_dynamicLit, 0f);
+        FlushDynamic(_dynamicUnlit, 1f);
 
         Rlgl.DisableDepthMask();
         _depthWrite = false;
         SetUnlit(1f);
         DrawBatches(batches, frustum, shadows: true);
-        for (int i = 0; i < shadowed; i++) DrawShadow(_shadowed[i]);
+        for (int i = 0; i < shadowed; i++) MergeShadow(_shadowed[i]);
+        FlushDynamic(_dynamicShadows, 1f);
         Array.Clear(_shadowed, 0, shadowed);
 
         if (blended > 1) Array.Sort(_blendedKeys, _blended, 0, blended);
@@ -196,6 +208,42 @@ public sealed unsafe class SceneRenderer : IDisposable
         _unlit = -1f;
     }
 
+    // A small opaque shape joins this frame's merged mesh; false leaves it to draw on its own.
+    private bool TryMerge(MeshRenderer r)
+    {
+        int level = ShapeGeometry.LevelFor(WorldExtent(r));
+        var size = r.Size;
+        if (ShapeGeometry.VertexCount(r.Shape, size, level) > DynamicMaxVertices) return false;
+        var batch = r.Unlit ? _dynamicUnlit : _dynamicLit;
+        if (!batch.Fits(ShapeGeometry.VertexCount(r.Shape, size, level))) FlushDynamic(batch, r.Unlit ? 1f : 0f);
+        var frame = Matrix4x4.CreateTranslation(r.Offset) * r.Transform.LocalToWorld;
+        Span<(PrimitiveShape Shape, Matrix4x4 Local)> pieces = stackalloc (PrimitiveShape, Matrix4x4)[3];
+        int n = ShapeGeometry.Pieces(r.Shape, size, pieces);
+        for (int i = 0; i < n; i++)
+        {
+            var s = pieces[i].Shape;
+            batch.Add(ShapeGeometry.UnitPositions(s, level), ShapeGeometry.UnitNormals(s, level), ShapeGeometry.UnitIndices(s, level), pieces[i].Local * frame, r.Color);
+        }
+        return true;
+    }
+
+    private void MergeShadow(MeshRenderer r)
+    {
+        if (!_dynamicShadows.Fits(_discPositions.Length)) FlushDynamic(_dynamicShadows, 1f);
+        ShadowDisc.Measure(r, out var center, out float radius, out float strength);
+        var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
+            * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
+        _dynamicShadows.AddDisc(_discPositions, _discColors, _discIndices, m, strength);
+    }
+
+    private void FlushDynamic(DynamicBatch batch, float unlit)
+    {
+        if (!batch.Flush(out var mesh)) return;
+        SetUnlit(unlit);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        DrawMesh(mesh, Matrix4x4.Identity);
+    }
+
     private void DrawShape(MeshRenderer r)
     {
         SetUnlit(r.Unlit ? 1f : 0f);
@@ -212,15 +260,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Span<(PrimitiveShape Shape, Matrix4x4 Local)> pieces = stackalloc (PrimitiveShape, Matrix4x4)[3];
         int n = ShapeGeometry.Pieces(PrimitiveShape.Capsule, size, pieces);
         for (int i = 0; i < n; i++) DrawMesh(meshes[(int)pieces[i].Shape], pieces[i].Local * frame);
-    }
-
-    private void DrawShadow(MeshRenderer r)
-    {
-        ShadowDisc.Measure(r, out var center, out float radius, out float strength);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 255, 255, (int)(strength * 255f));
-        var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
-            * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
-        DrawMesh(_disc, m);
     }
 
     private void DrawBatches(IReadOnlyList<StaticBatch> batches, in Frustum frustum, bool shadows)
@@ -244,10 +283,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void Upload(BatchChunk chunk)
     {
         int n = chunk.VertexCount;
-        var mesh = new Mesh(n, n / 3);
+        var mesh = new Mesh(n, chunk.IndexCount / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
+        mesh.AllocIndices();
+        chunk.Indices.AsSpan(0, chunk.IndexCount).CopyTo(mesh.IndicesAs<ushort>());
         chunk.Positions.AsSpan(0, n).CopyTo(mesh.VerticesAs<Vector3>());
         chunk.Normals.AsSpan(0, n).CopyTo(mesh.NormalsAs<Vector3>());
         chunk.Colors.AsSpan(0, n).CopyTo(mesh.ColorsAs<Color>());
@@ -325,7 +366,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int l = 0; l < _meshes.Length; l++)
             for (int i = 0; i < _meshes[l].Length; i++)
                 if (i != (int)PrimitiveShape.Capsule && (l == 0 || IsRound((PrimitiveShape)i))) Raylib.UnloadMesh(_meshes[l][i]);
-        Raylib.UnloadMesh(_disc);
+        _dynamicLit.Dispose();
+        _dynamicUnlit.Dispose();
+        _dynamicShadows.Dispose();
         Raylib.UnloadMaterial(_material);
     }
 }

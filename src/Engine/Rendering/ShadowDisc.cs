@@ -10,38 +10,43 @@ public static class ShadowDisc
 
     public const int Segments = 32;
 
-    public static int VertexCount(int segments) => segments * 9;
+    /// <summary>Triangle corners of the disc: a centre fan plus one band out to the rim, 3 triangles per segment.</summary>
+    public static int IndexCount(int segments) => segments * 9;
 
-    public static Mesh Build(int segments)
-    {
-        // A centre fan plus one band out to the rim: 3 triangles per segment, not indexed.
-        var mesh = new Mesh(VertexCount(segments), segments * 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        var n = mesh.NormalsAs<Vector3>();
-        Fill(mesh.VerticesAs<Vector3>(), mesh.ColorsAs<Color>(), segments);
-        for (int i = 0; i < n.Length; i++) n[i] = Vector3.UnitY;
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
+    /// <summary>Distinct corners of the indexed disc: the centre, the middle ring and the rim.</summary>
+    public static int IndexedVertexCount(int segments) => 1 + 2 * segments;
 
-    /// <summary>Writes the disc's unit positions and colours (<see cref="VertexCount"/> of each).</summary>
-    public static void Fill(Span<Vector3> v, Span<Color> c, int segments)
+    /// <summary>The disc as shared corners and triangles (<see cref="IndexCount"/> indices).</summary>
+    public static void FillIndexed(Span<Vector3> v, Span<Color> c, Span<ushort> indices, int segments)
     {
-        var centre = new Color(0, 0, 0, 255);
-        var mid = new Color(0, 0, 0, 200);
-        var rim = new Color(0, 0, 0, 0);
+        v[0] = Vector3.Zero;
+        c[0] = new Color(0, 0, 0, 255);
+        for (int i = 0; i < segments; i++)
+        {
+            float a = MathF.Tau * i / segments;
+            var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            v[1 + i] = d * MidRadius;
+            c[1 + i] = new Color(0, 0, 0, 200);
+            v[1 + segments + i] = d * 0.5f;
+            c[1 + segments + i] = new Color(0, 0, 0, 0);
+        }
         int k = 0;
         for (int i = 0; i < segments; i++)
         {
-            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
-            var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
-            var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
-            Tri(v, c, ref k, Vector3.Zero, centre, d0 * MidRadius, mid, d1 * MidRadius, mid);
-            Tri(v, c, ref k, d0 * MidRadius, mid, d0 * 0.5f, rim, d1 * 0.5f, rim);
-            Tri(v, c, ref k, d0 * MidRadius, mid, d1 * 0.5f, rim, d1 * MidRadius, mid);
+            int j = (i + 1) % segments;
+            int m0 = 1 + i, m1 = 1 + j, r0 = 1 + segments + i, r1 = 1 + segments + j;
+            Tri(v, indices, ref k, 0, m0, m1);
+            Tri(v, indices, ref k, m0, r0, r1);
+            Tri(v, indices, ref k, m0, r1, m1);
         }
+    }
+
+    private static void Tri(Span<Vector3> v, Span<ushort> indices, ref int k, int a, int b, int d)
+    {
+        if (Vector3.Cross(v[b] - v[a], v[d] - v[a]).Y < 0f) (b, d) = (d, b);
+        indices[k++] = (ushort)a;
+        indices[k++] = (ushort)b;
+        indices[k++] = (ushort)d;
     }
 
     /// <summary>Where a shape's contact shadow lies, how wide and how dark: fainter the higher the shape's underside is above the ground.</summary>
@@ -52,14 +57,5 @@ public static class ShadowDisc
         radius = r.ShadowRadius > 0f ? r.ShadowRadius : 0.6f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
         float height = MathF.Max(0f, center.Y - MathF.Abs(scale.Y) * 0.5f - r.ShadowGroundY);
         strength = 0.42f * Math.Clamp(1f - height / 4f, 0.3f, 1f);
-    }
-
-    // Writes the triangle wound counter-clockwise about +Y, as raylib's own meshes are.
-    private static void Tri(Span<Vector3> v, Span<Color> c, ref int k, Vector3 a, Color ca, Vector3 b, Color cb, Vector3 d, Color cd)
-    {
-        if (Vector3.Cross(b - a, d - a).Y < 0f) { (b, d) = (d, b); (cb, cd) = (cd, cb); }
-        v[k] = a; c[k++] = ca;
-        v[k] = b; c[k++] = cb;
-        v[k] = d; c[k++] = cd;
     }
 }

@@ -15,11 +15,9 @@ internal static class ShapeGeometry
     private static readonly int[] Slices = { 24, 12, 8 };
     private static readonly int[] Rings = { 16, 8, 6 };
 
-    public const int RoundSlices = 24;
-    public const int SphereRings = 16;
-
     private static readonly Vector3[][][] Positions = new Vector3[Levels][][];
     private static readonly Vector3[][][] Normals = new Vector3[Levels][][];
+    private static readonly ushort[][][] Indices = new ushort[Levels][][];
 
     static ShapeGeometry()
     {
@@ -27,6 +25,7 @@ internal static class ShapeGeometry
         {
             Positions[l] = new Vector3[6][];
             Normals[l] = new Vector3[6][];
+            Indices[l] = new ushort[6][];
             Build(l, PrimitiveShape.Box, BoxTris());
             Build(l, PrimitiveShape.Cylinder, CylinderTris(Slices[l]));
             Build(l, PrimitiveShape.Sphere, SphereTris(Slices[l], Rings[l]));
@@ -40,20 +39,27 @@ internal static class ShapeGeometry
     /// tessellation, a hand-sized part a coarser one (small parts are a few pixels in this camera, and
     /// a software renderer pays for every vertex).
     /// </summary>
-    public static int LevelFor(float worldExtent) => worldExtent >= 0.9f ? 0 : worldExtent >= 0.3f ? 1 : 2;
+    public static int LevelFor(float worldExtent) => worldExtent >= 2.5f ? 0 : worldExtent >= 0.5f ? 1 : 2;
 
-    public static int VertexCount(PrimitiveShape shape, Vector3 size, int level = 0)
+    /// <summary>Distinct vertices of a shape (a capsule counts its three pieces).</summary>
+    public static int VertexCount(PrimitiveShape shape, Vector3 size, int level = 0) => Count(Positions[level], shape, size);
+
+    /// <summary>Triangle corners (three per triangle) of a shape.</summary>
+    public static int IndexCount(PrimitiveShape shape, Vector3 size, int level = 0) => Count(Indices[level], shape, size);
+
+    private static int Count<T>(T[][] per, PrimitiveShape shape, Vector3 size)
     {
-        var p = Positions[level];
-        if (shape != PrimitiveShape.Capsule) return p[(int)shape].Length;
-        int sphere = p[(int)PrimitiveShape.Sphere].Length;
-        return CapsuleBody(size) > 1e-4f ? 2 * sphere + p[(int)PrimitiveShape.Cylinder].Length : sphere;
+        if (shape != PrimitiveShape.Capsule) return per[(int)shape].Length;
+        int sphere = per[(int)PrimitiveShape.Sphere].Length;
+        return CapsuleBody(size) > 1e-4f ? 2 * sphere + per[(int)PrimitiveShape.Cylinder].Length : sphere;
     }
 
-    /// <summary>Unit positions and normals of a shape other than the capsule.</summary>
+    /// <summary>Unit positions, normals and triangle indices of a shape other than the capsule.</summary>
     public static ReadOnlySpan<Vector3> UnitPositions(PrimitiveShape shape, int level = 0) => Positions[level][(int)shape];
 
     public static ReadOnlySpan<Vector3> UnitNormals(PrimitiveShape shape, int level = 0) => Normals[level][(int)shape];
+
+    public static ReadOnlySpan<ushort> UnitIndices(PrimitiveShape shape, int level = 0) => Indices[level][(int)shape];
 
     private static float CapsuleBody(Vector3 size) => size.Y - MathF.Min(size.X, size.Y);
 
@@ -79,22 +85,41 @@ internal static class ShapeGeometry
         return n;
     }
 
+    // Shared corners (same position and normal) become one vertex, so a renderer shades each once.
     private static void Build(int level, PrimitiveShape shape, List<(Vector3 P, Vector3 N)> verts)
     {
-        var p = new Vector3[verts.Count];
-        var n = new Vector3[verts.Count];
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        var index = new ushort[verts.Count];
+        var seen = new Dictionary<(Vector3, Vector3), ushort>();
         for (int i = 0; i < verts.Count; i += 3)
         {
             var (a, na) = verts[i];
             var (b, nb) = verts[i + 1];
             var (c, nc) = verts[i + 2];
             if (Vector3.Dot(Vector3.Cross(b - a, c - a), na + nb + nc) < 0f) { (b, c) = (c, b); (nb, nc) = (nc, nb); }
-            p[i] = a; p[i + 1] = b; p[i + 2] = c;
-            n[i] = na; n[i + 1] = nb; n[i + 2] = nc;
+            index[i] = Vertex(a, na);
+            index[i + 1] = Vertex(b, nb);
+            index[i + 2] = Vertex(c, nc);
         }
-        Positions[level][(int)shape] = p;
-        Normals[level][(int)shape] = n;
+        Positions[level][(int)shape] = p.ToArray();
+        Normals[level][(int)shape] = n.ToArray();
+        Indices[level][(int)shape] = index;
+
+        ushort Vertex(Vector3 pos, Vector3 normal)
+        {
+            // Rounded so the same corner computed twice by different sines still matches.
+            var key = (Round(pos), Round(normal));
+            if (seen.TryGetValue(key, out var k)) return k;
+            k = (ushort)p.Count;
+            seen.Add(key, k);
+            p.Add(pos);
+            n.Add(normal);
+            return k;
+        }
     }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 
     private static void Quad(List<(Vector3, Vector3)> t, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 na, Vector3 nb, Vector3 nc, Vector3 nd)
     {

@@ -23,8 +23,9 @@ public sealed class StaticBatch : Component
     private readonly List<BatchChunk> _chunks = new();
     private readonly Dictionary<(int X, int Z, bool Unlit), BatchChunk> _byCell = new();
     private readonly List<MeshRenderer> _scratch = new();
-    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.VertexCount(ShadowDisc.Segments)];
-    private readonly Color[] _discColors = new Color[ShadowDisc.VertexCount(ShadowDisc.Segments)];
+    private readonly Vector3[] _discPositions = new Vector3[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly Color[] _discColors = new Color[ShadowDisc.IndexedVertexCount(ShadowDisc.Segments)];
+    private readonly ushort[] _discIndices = new ushort[ShadowDisc.IndexCount(ShadowDisc.Segments)];
     private BatchChunk? _shadows;
     private bool _dirty = true;
 
@@ -114,17 +115,19 @@ public sealed class StaticBatch : Component
     {
         var frame = Matrix4x4.CreateTranslation(r.Offset) * r.Transform.LocalToWorld;
         var center = Vector3.Transform(Vector3.Zero, frame);
+        int level = ShapeGeometry.LevelFor(SceneRenderer.WorldExtent(r));
+        int vertices = ShapeGeometry.VertexCount(r.Shape, r.Size, level);
         var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), r.Unlit);
-        if (!_byCell.TryGetValue(key, out var chunk))
+        if (!_byCell.TryGetValue(key, out var chunk) || !chunk.Fits(vertices))
         {
+            // A full chunk stays as it is; the cell goes on in a new one.
             chunk = new BatchChunk(r.Unlit, shadow: false);
-            _byCell.Add(key, chunk);
+            _byCell[key] = chunk;
             _chunks.Add(chunk);
         }
         Span<(PrimitiveShape Shape, Matrix4x4 Local)> pieces = stackalloc (PrimitiveShape, Matrix4x4)[3];
         int n = ShapeGeometry.Pieces(r.Shape, r.Size, pieces);
-        int level = ShapeGeometry.LevelFor(SceneRenderer.WorldExtent(r));
-        chunk.Reserve(ShapeGeometry.VertexCount(r.Shape, r.Size, level));
+        chunk.Reserve(vertices, ShapeGeometry.IndexCount(r.Shape, r.Size, level));
         var color = r.Color;
         for (int p = 0; p < n; p++)
         {
@@ -133,14 +136,12 @@ public sealed class StaticBatch : Component
             bool mirrored = m.GetDeterminant() < 0f;
             var pos = ShapeGeometry.UnitPositions(pieces[p].Shape, level);
             var nor = ShapeGeometry.UnitNormals(pieces[p].Shape, level);
-            for (int v = 0; v < pos.Length; v += 3)
-            {
-                // A mirroring transform turns the triangles inside out; swap two corners back.
-                int b = mirrored ? 2 : 1, c = mirrored ? 1 : 2;
-                chunk.Add(Vector3.Transform(pos[v], m), Normal(nor[v], normalMatrix), color);
-                chunk.Add(Vector3.Transform(pos[v + b], m), Normal(nor[v + b], normalMatrix), color);
-                chunk.Add(Vector3.Transform(pos[v + c], m), Normal(nor[v + c], normalMatrix), color);
-            }
+            var idx = ShapeGeometry.UnitIndices(pieces[p].Shape, level);
+            int first = chunk.VertexCount;
+            for (int v = 0; v < pos.Length; v++) chunk.Add(Vector3.Transform(pos[v], m), Normal(nor[v], normalMatrix), color);
+            // A mirroring transform turns the triangles inside out; swap two corners back.
+            int b = mirrored ? 2 : 1, c = mirrored ? 1 : 2;
+            for (int t = 0; t < idx.Length; t += 3) chunk.AddTriangle(first + idx[t], first + idx[t + b], first + idx[t + c]);
         }
         if (r.CastShadow) AppendShadow(r);
     }
@@ -154,20 +155,22 @@ public sealed class StaticBatch : Component
 
     private void AppendShadow(MeshRenderer r)
     {
-        if (_shadows == null)
+        if (_shadows == null || !_shadows.Fits(_discPositions.Length))
         {
             _shadows = new BatchChunk(unlit: true, shadow: true);
             _chunks.Add(_shadows);
-            ShadowDisc.Fill(_discPositions, _discColors, ShadowDisc.Segments);
+            ShadowDisc.FillIndexed(_discPositions, _discColors, _discIndices, ShadowDisc.Segments);
         }
         ShadowDisc.Measure(r, out var center, out float radius, out float strength);
-        _shadows.Reserve(_discPositions.Length);
+        _shadows.Reserve(_discPositions.Length, _discIndices.Length);
         var place = new Vector3(center.X, r.ShadowGroundY + 0.015f, center.Z);
+        int first = _shadows.VertexCount;
         for (int i = 0; i < _discPositions.Length; i++)
         {
             var c = _discColors[i];
             _shadows.Add(place + _discPositions[i] * (radius * 2f), Vector3.UnitY, new Color(c.R, c.G, c.B, (byte)(c.A * strength)));
         }
+        for (int i = 0; i < _discIndices.Length; i += 3) _shadows.AddTriangle(first + _discIndices[i], first + _discIndices[i + 1], first + _discIndices[i + 2]);
     }
 
     protected internal override void OnEnable() => RenderRegistry.Of(World).AddBatch(this);

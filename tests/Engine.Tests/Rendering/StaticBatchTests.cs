@@ -29,25 +29,34 @@ public sealed class StaticBatchTests
         return n;
     }
 
+    // Big shapes (2.5 m and more) keep the full 24 slices and 16 rings; shared corners are one vertex.
     [Theory]
-    [InlineData(PrimitiveShape.Box, 36)]
-    [InlineData(PrimitiveShape.Plane, 6)]
-    [InlineData(PrimitiveShape.Cylinder, 24 * 12)]
-    [InlineData(PrimitiveShape.Cone, 24 * 6)]
-    // Sixteen rings of 24 quads, the two pole rows keeping one triangle each.
-    [InlineData(PrimitiveShape.Sphere, 14 * 24 * 6 + 2 * 24 * 3)]
-    public void A_merged_shape_brings_its_whole_triangle_list(PrimitiveShape shape, int vertices)
+    [InlineData(PrimitiveShape.Box, 24, 36)]
+    [InlineData(PrimitiveShape.Plane, 4, 6)]
+    // Side: two rings of 24; caps: a centre and a ring each.
+    [InlineData(PrimitiveShape.Cylinder, 24 * 2 + 2 * 25, 24 * 12)]
+    // Base ring twice (side and cap normals), an apex per face, the cap centre.
+    [InlineData(PrimitiveShape.Cone, 24 * 3 + 1, 24 * 6)]
+    // Fifteen inner rings of 24 and the two poles; the two pole rows keep one triangle per quad.
+    [InlineData(PrimitiveShape.Sphere, 15 * 24 + 2, 14 * 24 * 6 + 2 * 24 * 3)]
+    public void A_merged_shape_brings_its_whole_triangle_list(PrimitiveShape shape, int vertices, int indices)
     {
         var world = new World(1);
         var root = new GameObject(world, "room", null);
-        Shape(world, "a", root.Transform, shape, Red, Vector3.Zero);
-        Shape(world, "b", root.Transform, shape, Red, new Vector3(1, 0, 0));
+        Shape(world, "a", root.Transform, shape, Red, Vector3.Zero).Size = new Vector3(3f);
+        Shape(world, "b", root.Transform, shape, Red, new Vector3(1, 0, 0)).Size = new Vector3(3f);
         var batch = root.AddComponent<StaticBatch>();
 
         batch.Bake();
 
         Assert.Equal(2, batch.BakedCount);
         Assert.Equal(2 * vertices, Vertices(batch));
+        var chunk = Assert.Single(batch.Chunks);
+        Assert.Equal(2 * indices, chunk.IndexCount);
+        // The second shape's triangles point at its own vertices.
+        int max = 0;
+        foreach (var i in chunk.TriangleIndices) max = Math.Max(max, i);
+        Assert.Equal(2 * vertices - 1, max);
     }
 
     [Fact]
@@ -83,6 +92,7 @@ public sealed class StaticBatchTests
 
         var chunk = Assert.Single(batch.Chunks);
         var p = chunk.VertexPositions;
+        var idx = chunk.TriangleIndices;
         var min = p[0]; var max = p[0];
         foreach (var v in p) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
         // Turned a quarter: the 3 m depth now runs along X.
@@ -90,10 +100,45 @@ public sealed class StaticBatchTests
         Assert.Equal(0.7f, min.Y, 3); Assert.Equal(0.8f, max.Y, 3);
         Assert.Equal(-0.5f, min.Z, 3); Assert.Equal(0.5f, max.Z, 3);
         var centre = (min + max) / 2;
-        for (int i = 0; i < p.Length; i += 3)
+        for (int i = 0; i < idx.Length; i += 3)
         {
-            var face = Vector3.Cross(p[i + 1] - p[i], p[i + 2] - p[i]);
-            Assert.True(Vector3.Dot(face, (p[i] + p[i + 1] + p[i + 2]) / 3 - centre) > 0, $"triangle {i / 3} faces inwards");
+            Vector3 a = p[idx[i]], b = p[idx[i + 1]], c = p[idx[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3 - centre) > 0, $"triangle {i / 3} faces inwards");
+        }
+    }
+
+    // A mirroring scale turns triangles inside out unless two corners are swapped back.
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(-1f, 1f, 1f)]
+    [InlineData(-2f, -1f, 0.5f)]
+    public void Merged_triangles_face_outwards_under_any_scale(float sx, float sy, float sz)
+    {
+        var world = new World(1);
+        var root = new GameObject(world, "room", null);
+        var r = Shape(world, "ball", root.Transform, PrimitiveShape.Sphere, Red, new Vector3(4, 1, 2));
+        r.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var batch = root.AddComponent<StaticBatch>();
+        batch.Bake();
+        var chunk = Assert.Single(batch.Chunks);
+        AssertOutwards(chunk.VertexPositions, chunk.TriangleIndices, new Vector3(4, 1, 2));
+
+        var dynamic = new DynamicBatch();
+        var m = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateTranslation(4, 1, 2);
+        dynamic.Add(ShapeGeometry.UnitPositions(PrimitiveShape.Box), ShapeGeometry.UnitNormals(PrimitiveShape.Box), ShapeGeometry.UnitIndices(PrimitiveShape.Box), m, Red);
+        AssertOutwards(dynamic.PendingPositions, dynamic.PendingIndices, new Vector3(4, 1, 2));
+    }
+
+    private static void AssertOutwards(ReadOnlySpan<Vector3> p, ReadOnlySpan<ushort> idx, Vector3 centre)
+    {
+        Assert.False(idx.IsEmpty);
+        for (int i = 0; i < idx.Length; i += 3)
+        {
+            Vector3 a = p[idx[i]], b = p[idx[i + 1]], c = p[idx[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.LengthSquared() < 1e-12f) continue;
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3 - centre) > 0, $"triangle {i / 3} faces inwards");
         }
     }
 
@@ -192,9 +237,29 @@ public sealed class StaticBatchTests
         BatchChunk? shadows = null;
         foreach (var c in batch.Chunks) if (c.IsShadow) shadows = c;
         Assert.NotNull(shadows);
-        Assert.Equal(32 * 9, shadows!.VertexCount);
+        Assert.Equal(1 + 2 * 32, shadows!.VertexCount);
+        Assert.Equal(32 * 9, shadows.IndexCount);
         Assert.Equal(3f, shadows.Center.X, 2);
         Assert.Equal(0.015f, shadows.Center.Y, 3);
+    }
+
+    [Fact]
+    public void A_cell_that_outgrows_16_bit_indices_goes_on_in_a_new_chunk()
+    {
+        var world = new World(1);
+        var root = new GameObject(world, "room", null);
+        // Big spheres of 362 vertices each: 200 of them are more than one chunk can index.
+        for (int i = 0; i < 200; i++) Shape(world, "ball" + i, root.Transform, PrimitiveShape.Sphere, Red, new Vector3(i * 0.01f, 0, 0)).Size = new Vector3(3f);
+        var batch = root.AddComponent<StaticBatch>();
+        batch.Bake();
+
+        Assert.Equal(2, batch.Chunks.Count);
+        Assert.Equal(200 * 362, Vertices(batch));
+        foreach (var c in batch.Chunks)
+        {
+            Assert.True(c.VertexCount <= BatchChunk.MaxVertices);
+            foreach (var i in c.TriangleIndices) Assert.True(i < c.VertexCount);
+        }
     }
 
     [Fact]

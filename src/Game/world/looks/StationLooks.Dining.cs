@@ -58,7 +58,7 @@ public static partial class StationLooks
         for (int i = 0; i < chairs.Count; i++)
         {
             var (at, yaw) = chairs[i];
-            Chair(pen, at, yaw, seat);
+            Chair(pen, at, yaw, seat, stool: round);
             var chair = pen.Anchor("Chair" + i, at, yaw);
             if (chair == null || dishes == null) continue;
             LookPen.AnchorOn(chair, "Sit", new Vector3(0f, SeatHeight, 0f));
@@ -76,16 +76,15 @@ public static partial class StationLooks
     }
 
     // Seat, four legs and a back on the side away from the table (the chair faces local +Z).
-    private static void Chair(LookPen pen, Vector3 at, float yaw, Color seat)
+    private static void Chair(LookPen pen, Vector3 at, float yaw, Color seat, bool stool)
     {
         var rot = Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f);
         Vector3 P(float x, float y, float z) => at + Vector3.Transform(new Vector3(x, y, z), rot);
-        bool side = MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.7f;
-        bool square = MathF.Abs(MathF.Sin(yaw * MathF.PI / 90f)) < 0.1f;
-        if (square)
+        if (!stool)
         {
-            var seatSize = side ? new Vector3(0.42f, 0.06f, 0.42f) : new Vector3(0.42f, 0.06f, 0.42f);
-            pen.Box(seat, seatSize, P(0f, SeatHeight, 0f));
+            // Long tables only seat along their sides, so the chair's own axes stay square to the room.
+            bool side = MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.7f;
+            pen.Box(seat, new Vector3(0.42f, 0.06f, 0.42f), P(0f, SeatHeight, 0f));
             for (int i = 0; i < 4; i++)
             {
                 float sx = (i & 1) == 0 ? -0.17f : 0.17f, sz = (i & 2) == 0 ? -0.17f : 0.17f;

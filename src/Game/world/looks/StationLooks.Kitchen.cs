@@ -66,6 +66,7 @@ public static partial class StationLooks
         Grill(pen, w, d, Palette.Teal);
         var pot = pen.Ghost ? pen : pen.Part("_pot", new Vector3(0f, 1.0f, 0f), Vector3.Zero);
         var at = pen.Ghost ? new Vector3(0f, 1.0f, 0f) : Vector3.Zero;
+        if (!pen.Ghost) pot.Target.AddComponent<DynamicLook>();
         pot.Cyl(Palette.Black, new Vector3(0.6f, 0.26f, 0.6f), at + new Vector3(0f, 0.13f, 0f));
         pot.Cyl(Palette.Steel, new Vector3(0.64f, 0.04f, 0.64f), at + new Vector3(0f, 0.27f, 0f));
         pot.Cyl(LookColors.Water, new Vector3(0.54f, 0.02f, 0.54f), at + new Vector3(0f, 0.24f, 0f));

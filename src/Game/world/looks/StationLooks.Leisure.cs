@@ -84,7 +84,8 @@ public static partial class StationLooks
     private static void FishingRod(LookPen pen, float w, float d)
     {
         pen.Box(Palette.DarkWood, new Vector3(0.14f, 0.5f, 0.14f), new Vector3(0f, 0.25f, d * 0.3f), shadow: true);
-        var rod = pen.Part("rod", new Vector3(0f, 0.5f, d * 0.3f), new Vector3(55f, 0f, 0f));
+        // Leaning out over the water in front (+Z).
+        var rod = pen.Part("rod", new Vector3(0f, 0.5f, d * 0.3f), new Vector3(-55f, 0f, 0f));
         rod.Cyl(Palette.DarkWood, new Vector3(0.04f, 1.8f, 0.04f), new Vector3(0f, 0.9f, 0f));
         rod.Cyl(Palette.Black, new Vector3(0.09f, 0.08f, 0.09f), new Vector3(0.05f, 0.2f, 0f));
         pen.Box(Palette.White, new Vector3(0.01f, 1.0f, 0.01f), new Vector3(0f, 0.55f, d * 0.3f + 1.47f));
