@@ -22,6 +22,7 @@ internal static partial class DecorFactory
                 // The whole roof and its posts fade while they stand between the camera and the cook, and also while
                 // the cook is under the roof or in the strip behind it, which the camera sees only through it.
                 var fade = go.AddComponent<RoofFade>();
+                Shapes.KeepOutOfBatches(go);
                 fade.AreaMin = new Vector2(-w * 0.5f, back - 1.2f);
                 fade.AreaMax = new Vector2(w * 0.5f, d * 0.5f);
                 for (int i = 0; i < n; i++)

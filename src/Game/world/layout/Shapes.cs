@@ -36,8 +36,18 @@ internal static class Shapes
     public static OccluderFade Occluder(GameObject go, params MeshRenderer[] parts)
     {
         var fade = go.GetComponent<OccluderFade>() ?? go.AddComponent<OccluderFade>();
+        KeepOutOfBatches(go);
         for (int i = 0; i < parts.Length; i++) fade.Add(parts[i]);
         return fade;
+    }
+
+    /// <summary>
+    /// What fades is drawn on its own: a baked shape that changes its look leaves its batch, and the re-bake of a
+    /// whole room costs a visible hitch the first time the cook walks under it.
+    /// </summary>
+    public static void KeepOutOfBatches(GameObject go)
+    {
+        if (go.GetComponent<DynamicLook>() == null) go.AddComponent<DynamicLook>();
     }
 
     /// <summary>A child object at a world position, turned by a yaw in degrees.</summary>
