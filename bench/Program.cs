@@ -13,6 +13,8 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
     ["store"] = StoreBench.Run,
+    ["draw"] = DrawBench.Run,
+    ["hands"] = HandsBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -5,7 +5,7 @@ namespace StreetGrill.Engine.Rendering;
 /// that rounds the toy-like shapes, and distance fog into the clear colour. Attribute and matrix
 /// names are raylib's defaults so DrawMesh fills them in.
 /// </summary>
-internal static class LitShader
+public static class LitShader
 {
     public const string Vertex = """
         #version 330

@@ -15,6 +15,8 @@ public sealed class RenderRegistry : IWorldSystem
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<IScreenOverlay> _overlays = new();
+    private readonly List<StaticBatch> _batches = new();
+    private readonly List<BatchChunk> _retired = new();
 
     public static RenderRegistry Of(World world)
     {
@@ -43,6 +45,12 @@ public sealed class RenderRegistry : IWorldSystem
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Static batches whose roots are active; their baked shapes are not drawn one by one.</summary>
+    public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>Chunks replaced by a re-bake or a removed batch; the renderer frees their uploaded meshes.</summary>
+    internal List<BatchChunk> RetiredChunks => _retired;
 
     /// <summary>Screen overlays in drawing order (ascending <see cref="IScreenOverlay.OverlayOrder"/>, then by when added).</summary>
     public IReadOnlyList<IScreenOverlay> Overlays => _overlays;
@@ -83,6 +91,30 @@ public sealed class RenderRegistry : IWorldSystem
     internal void AddCamera(Camera c)
     {
         if (!_cameras.Contains(c)) _cameras.Add(c);
+    }
+
+    internal void AddBatch(StaticBatch b)
+    {
+        if (b.RegistryIndex >= 0) return;
+        b.RegistryIndex = _batches.Count;
+        _batches.Add(b);
+    }
+
+    internal void RemoveBatch(StaticBatch b)
+    {
+        int i = b.RegistryIndex;
+        if (i < 0 || i >= _batches.Count || _batches[i] != b) return;
+        int last = _batches.Count - 1;
+        _batches[i] = _batches[last];
+        _batches[i].RegistryIndex = i;
+        _batches.RemoveAt(last);
+        b.RegistryIndex = -1;
+    }
+
+    internal void RetireChunks(List<BatchChunk> chunks)
+    {
+        for (int i = 0; i < chunks.Count; i++)
+            if (chunks[i].UploadedBy != null) _retired.Add(chunks[i]);
     }
 
     internal void RemoveCamera(Camera c) => _cameras.Remove(c);

@@ -16,13 +16,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly Mesh[] _meshes = new Mesh[6];
-    private readonly Matrix4x4[] _bake = new Matrix4x4[6];
+    // Unit shapes per level of detail, from the same triangle lists the static batches merge.
+    private readonly Mesh[][] _meshes = new Mesh[ShapeGeometry.Levels][];
     private readonly Mesh _disc;
     private Material _material;
     private readonly Shader _shader;
     private readonly int _locLightDir, _locLightColor, _locAmbientSky, _locAmbientGround, _locViewPos, _locFogColor, _locFogRange, _locUnlit;
     private float _unlit = -1f;
+    private bool _depthWrite = true;
     private bool _disposed;
 
     private MeshRenderer[] _blended = new MeshRenderer[64];
@@ -48,25 +49,50 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        // raylib builds cylinders and cones upwards from the origin; the engine's unit shapes are centred.
-        var up = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        Set(PrimitiveShape.Box, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Set(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 24), up);
-        Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
-        Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 24), up);
-        _disc = ShadowDisc.Build(32);
+        for (int l = 0; l < ShapeGeometry.Levels; l++)
+        {
+            _meshes[l] = new Mesh[6];
+            foreach (var shape in new[] { PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Sphere, PrimitiveShape.Plane, PrimitiveShape.Cone })
+                _meshes[l][(int)shape] = l == 0 || IsRound(shape) ? Upload(shape, l) : _meshes[0][(int)shape];
+        }
+        _disc = ShadowDisc.Build(ShadowDisc.Segments);
     }
 
-    private void Set(PrimitiveShape shape, Mesh mesh, Matrix4x4 bake)
+    private static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Cylinder or PrimitiveShape.Sphere or PrimitiveShape.Cone;
+
+    private static Mesh Upload(PrimitiveShape shape, int level)
     {
-        _meshes[(int)shape] = mesh;
-        _bake[(int)shape] = bake;
+        var p = ShapeGeometry.UnitPositions(shape, level);
+        var n = ShapeGeometry.UnitNormals(shape, level);
+        var mesh = new Mesh(p.Length, p.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        p.CopyTo(mesh.VerticesAs<Vector3>());
+        n.CopyTo(mesh.NormalsAs<Vector3>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
+
+    /// <summary>The largest world extent of a shape, which picks its level of detail.</summary>
+    public static float WorldExtent(MeshRenderer r)
+    {
+        var e = r.Transform.LossyScale * r.Size;
+        return MathF.Max(MathF.Abs(e.X), MathF.Max(MathF.Abs(e.Y), MathF.Abs(e.Z)));
+    }
+
+    /// <summary>Mesh draws issued by the last <see cref="Draw"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>When set, sees every mesh draw.</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
+    /// <summary>The lighting shader (benchmarks draw with it outside the renderer).</summary>
+    public Shader Shader => _shader;
 
     /// <summary>Draws one frame of <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, int width, int height)
     {
+        DrawCalls = 0;
         var registry = RenderRegistry.Of(world);
         var camera = registry.MainCamera;
         Raylib.ClearBackground(camera?.ClearColor ?? registry.DefaultClearColor);
@@ -91,14 +117,20 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         SetFrameUniforms(registry, camera);
 
+        var frustum = Frustum.Of(camera);
+        FreeRetired(registry);
+        // Re-baking first: a batch that lost a moved shape must not draw it in its old place.
+        var batches = registry.Batches;
+        for (int i = 0; i < batches.Count; i++) batches[i].Refresh();
+        DrawBatches(batches, frustum, shadows: false);
+
         var renderers = registry.Renderers;
         int blended = 0, shadowed = 0;
         var eye = camera.Transform.Position;
-        var frustum = Frustum.Of(camera);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!IsVisible(frustum, r)) continue;
+            if (r.BakedIn || !IsVisible(frustum, r)) continue;
             // Collected here so the shadow pass does not test the frustum again.
             if (r.CastShadow)
             {
@@ -123,7 +155,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
+        _depthWrite = false;
         SetUnlit(1f);
+        DrawBatches(batches, frustum, shadows: true);
         for (int i = 0; i < shadowed; i++) DrawShadow(_shadowed[i]);
         Array.Clear(_shadowed, 0, shadowed);
 
@@ -131,6 +165,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < blended; i++) DrawShape(_blended[i]);
         Array.Clear(_blended, 0, blended);
         Rlgl.EnableDepthMask();
+        _depthWrite = true;
 
         DrawCustom(world);
         Rlgl.DrawRenderBatchActive();
@@ -167,41 +202,80 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Color;
         var size = r.Size;
         var frame = Matrix4x4.CreateTranslation(r.Offset) * r.Transform.LocalToWorld;
+        var meshes = _meshes[ShapeGeometry.LevelFor(WorldExtent(r))];
         if (r.Shape != PrimitiveShape.Capsule)
         {
-            int s = (int)r.Shape;
-            DrawMesh(_meshes[s], _bake[s] * Matrix4x4.CreateScale(size) * frame);
+            DrawMesh(meshes[(int)r.Shape], Matrix4x4.CreateScale(size) * frame);
             return;
         }
         // A capsule is a cylinder between two spheres, so its caps stay round however tall it is.
-        float capD = MathF.Min(size.X, size.Y);
-        float body = size.Y - capD;
-        var capScale = Matrix4x4.CreateScale(size.X, capD, size.Z);
-        if (body > 1e-4f)
-        {
-            int c = (int)PrimitiveShape.Cylinder;
-            DrawMesh(_meshes[c], _bake[c] * Matrix4x4.CreateScale(size.X, body, size.Z) * frame);
-        }
-        var sphere = _meshes[(int)PrimitiveShape.Sphere];
-        DrawMesh(sphere, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * frame);
-        if (body > 1e-4f) DrawMesh(sphere, capScale * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * frame);
+        Span<(PrimitiveShape Shape, Matrix4x4 Local)> pieces = stackalloc (PrimitiveShape, Matrix4x4)[3];
+        int n = ShapeGeometry.Pieces(PrimitiveShape.Capsule, size, pieces);
+        for (int i = 0; i < n; i++) DrawMesh(meshes[(int)pieces[i].Shape], pieces[i].Local * frame);
     }
 
     private void DrawShadow(MeshRenderer r)
     {
-        var scale = r.Transform.LossyScale * r.Size;
-        var center = r.WorldCenter;
-        float radius = r.ShadowRadius > 0f ? r.ShadowRadius : 0.6f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-        // Fainter the higher the object's underside is above the ground.
-        float height = MathF.Max(0f, center.Y - MathF.Abs(scale.Y) * 0.5f - r.ShadowGroundY);
-        float strength = 0.42f * Math.Clamp(1f - height / 4f, 0.3f, 1f);
+        ShadowDisc.Measure(r, out var center, out float radius, out float strength);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 255, 255, (int)(strength * 255f));
         var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f)
             * Matrix4x4.CreateTranslation(center.X, r.ShadowGroundY + 0.015f, center.Z);
         DrawMesh(_disc, m);
     }
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    private void DrawBatches(IReadOnlyList<StaticBatch> batches, in Frustum frustum, bool shadows)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var chunks = batches[b].Chunks;
+            for (int i = 0; i < chunks.Count; i++)
+            {
+                var chunk = chunks[i];
+                if (chunk.IsShadow != shadows || chunk.VertexCount == 0) continue;
+                if (!frustum.MayContain(chunk.Center, chunk.Radius)) continue;
+                if (chunk.UploadedBy != this) Upload(chunk);
+                if (!shadows) SetUnlit(chunk.Unlit ? 1f : 0f);
+                DrawMesh(chunk.Gpu, Matrix4x4.Identity);
+            }
+        }
+    }
+
+    private void Upload(BatchChunk chunk)
+    {
+        int n = chunk.VertexCount;
+        var mesh = new Mesh(n, n / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        chunk.Positions.AsSpan(0, n).CopyTo(mesh.VerticesAs<Vector3>());
+        chunk.Normals.AsSpan(0, n).CopyTo(mesh.NormalsAs<Vector3>());
+        chunk.Colors.AsSpan(0, n).CopyTo(mesh.ColorsAs<Color>());
+        Raylib.UploadMesh(ref mesh, false);
+        chunk.Gpu = mesh;
+        chunk.UploadedBy = this;
+    }
+
+    private void FreeRetired(RenderRegistry registry)
+    {
+        var retired = registry.RetiredChunks;
+        for (int i = 0; i < retired.Count; i++)
+        {
+            var chunk = retired[i];
+            // A mesh uploaded by an earlier window died with its context.
+            if (chunk.UploadedBy == this) Raylib.UnloadMesh(chunk.Gpu);
+            chunk.UploadedBy = null;
+            chunk.Gpu = default;
+        }
+        retired.Clear();
+    }
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 world)
+    {
+        DrawCalls++;
+        Recorder?.Record(mesh, world, _material.Maps[(int)MaterialMapIndex.Albedo].Color, _unlit > 0.5f, _depthWrite);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    }
 
     private void SetUnlit(float value)
     {
@@ -247,9 +321,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        // Capsules borrow the cylinder and sphere; every other slot owns its mesh.
-        for (int i = 0; i < _meshes.Length; i++)
-            if (i != (int)PrimitiveShape.Capsule) Raylib.UnloadMesh(_meshes[i]);
+        // Capsules borrow the cylinder and sphere; the coarser levels share the full box and plane.
+        for (int l = 0; l < _meshes.Length; l++)
+            for (int i = 0; i < _meshes[l].Length; i++)
+                if (i != (int)PrimitiveShape.Capsule && (l == 0 || IsRound((PrimitiveShape)i))) Raylib.UnloadMesh(_meshes[l][i]);
         Raylib.UnloadMesh(_disc);
         Raylib.UnloadMaterial(_material);
     }

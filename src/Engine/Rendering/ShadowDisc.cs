@@ -4,20 +4,31 @@ using Raylib_cs;
 namespace StreetGrill.Engine.Rendering;
 
 /// <summary>A flat disc of radius 0.5 facing +Y, black, opaque at the centre and fading to nothing at the rim.</summary>
-internal static class ShadowDisc
+public static class ShadowDisc
 {
     private const float MidRadius = 0.28f;
+
+    public const int Segments = 32;
+
+    public static int VertexCount(int segments) => segments * 9;
 
     public static Mesh Build(int segments)
     {
         // A centre fan plus one band out to the rim: 3 triangles per segment, not indexed.
-        var mesh = new Mesh(segments * 9, segments * 3);
+        var mesh = new Mesh(VertexCount(segments), segments * 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
-        var v = mesh.VerticesAs<Vector3>();
         var n = mesh.NormalsAs<Vector3>();
-        var c = mesh.ColorsAs<Color>();
+        Fill(mesh.VerticesAs<Vector3>(), mesh.ColorsAs<Color>(), segments);
+        for (int i = 0; i < n.Length; i++) n[i] = Vector3.UnitY;
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>Writes the disc's unit positions and colours (<see cref="VertexCount"/> of each).</summary>
+    public static void Fill(Span<Vector3> v, Span<Color> c, int segments)
+    {
         var centre = new Color(0, 0, 0, 255);
         var mid = new Color(0, 0, 0, 200);
         var rim = new Color(0, 0, 0, 0);
@@ -31,9 +42,16 @@ internal static class ShadowDisc
             Tri(v, c, ref k, d0 * MidRadius, mid, d0 * 0.5f, rim, d1 * 0.5f, rim);
             Tri(v, c, ref k, d0 * MidRadius, mid, d1 * 0.5f, rim, d1 * MidRadius, mid);
         }
-        for (int i = 0; i < n.Length; i++) n[i] = Vector3.UnitY;
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+    }
+
+    /// <summary>Where a shape's contact shadow lies, how wide and how dark: fainter the higher the shape's underside is above the ground.</summary>
+    public static void Measure(MeshRenderer r, out Vector3 center, out float radius, out float strength)
+    {
+        var scale = r.Transform.LossyScale * r.Size;
+        center = r.WorldCenter;
+        radius = r.ShadowRadius > 0f ? r.ShadowRadius : 0.6f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        float height = MathF.Max(0f, center.Y - MathF.Abs(scale.Y) * 0.5f - r.ShadowGroundY);
+        strength = 0.42f * Math.Clamp(1f - height / 4f, 0.3f, 1f);
     }
 
     // Writes the triangle wound counter-clockwise about +Y, as raylib's own meshes are.

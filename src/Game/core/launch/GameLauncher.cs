@@ -21,6 +21,7 @@ public static class GameLauncher
         PlayerTemplates.Register(world);
         buildScene?.Invoke(world);
         var entry = GameBoot.Boot(world, options);
+        Interaction.InteractionTemplates.Register(world);
         entry.OpenStartupPanels = true;
         try
         {

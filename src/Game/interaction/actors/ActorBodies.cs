@@ -1,0 +1,263 @@
+using System.Numerics;
+using StreetGrill.Engine.Animation;
+using StreetGrill.Engine.Navigation;
+using StreetGrill.Engine.Rendering;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Presentation;
+using StreetGrill.Game.Interaction.Inventory;
+using Color = Raylib_cs.Color;
+
+namespace StreetGrill.Game.Interaction.Actors;
+
+/// <summary>
+/// Worker bodies: a low-poly figure with the animator every actor expects (the four hand layers and the work
+/// parameters), the hand inventories of its trade on its hands and chest, its tools, a path-finding agent and the
+/// adapter of its trade. The staff templates build on this; capacities not taken from the record are set here.
+/// </summary>
+public static class ActorBodies
+{
+    public const string ModelName = "Model_walk";
+    public const string ChestPoint = "ChestPoint";
+
+    /// <summary>Capacities the record does not set.</summary>
+    public const int RoastCapacity = 1;
+    public const int DrinkCapacity = 4;
+    public const int SupplyCapacity = 1;
+    public const int SeaFoodCapacity = 2;
+
+    private static readonly Color Skin = new(255, 214, 178, 255);
+    private static readonly Color Trousers = new(70, 66, 80, 255);
+    private static readonly Color Steel = new(190, 194, 200, 255);
+
+    private static readonly AnimatorController WorkerController = BuildController();
+
+    /// <summary>The trade a staff template stands for, from its name ("staff_cook_01" and the like); null when unknown.</summary>
+    public static ActorKind? KindOfTemplate(string? prefabName)
+    {
+        if (string.IsNullOrEmpty(prefabName)) return null;
+        string p = prefabName.ToLowerInvariant();
+        if (p.StartsWith("staff_bigfoodwaiter", StringComparison.Ordinal)) return ActorKind.BigFoodWaiter;
+        if (p.StartsWith("staff_tinfoilwaiter", StringComparison.Ordinal)) return ActorKind.TinfoilWaiter;
+        if (p.StartsWith("staff_seafoodwaiter", StringComparison.Ordinal)) return ActorKind.SeaFoodWaiter;
+        // Dining-room waiters take orders, clean and restock; their food hand keeps its template capacity.
+        if (p.StartsWith("staff_waiter", StringComparison.Ordinal) || p.StartsWith("staff_dinewaiter", StringComparison.Ordinal)) return ActorKind.BigFoodWaiter;
+        if (p.StartsWith("staff_bigfoodchef", StringComparison.Ordinal)) return ActorKind.BigFoodChef;
+        if (p.StartsWith("staff_tinfoilchef", StringComparison.Ordinal)) return ActorKind.TinfoilChef;
+        if (p.StartsWith("staff_seafoodchef", StringComparison.Ordinal)) return ActorKind.SeaFoodChef;
+        if (p.StartsWith("staff_prepcook", StringComparison.Ordinal)) return ActorKind.SeaFoodCutMan;
+        if (p.StartsWith("staff_bartender", StringComparison.Ordinal)) return ActorKind.Bartender;
+        if (p.StartsWith("staff_porter", StringComparison.Ordinal)) return ActorKind.Porter;
+        if (p.StartsWith("staff_cook", StringComparison.Ordinal) || p.StartsWith("staff_takeawaychef", StringComparison.Ordinal)
+            || p.StartsWith("staff_dinechef", StringComparison.Ordinal)) return ActorKind.Chef;
+        if (p.StartsWith("staff_delivery", StringComparison.Ordinal)) return ActorKind.Delivery;
+        return null;
+    }
+
+    /// <summary>Builds the body; call inside a template builder (or a deferred-creation scope) so the parts are found at creation.</summary>
+    public static GameObject Build(World world, string name, ActorKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var root = new GameObject(world, name);
+        // Walks and animates: never part of a static batch.
+        root.AddComponent<DynamicLook>();
+        var limbs = HumanoidRig.Build(root);
+        var shirt = ShirtOf(kind);
+        Part(limbs.Body!, PrimitiveShape.Capsule, shirt, new Vector3(0.4f, 0.46f, 0.32f), new Vector3(0f, 0.2f, 0f)).CastShadow = true;
+        Part(limbs.Head!, PrimitiveShape.Sphere, Skin, new Vector3(HumanoidRig.HeadSize * 1.2f), Vector3.Zero);
+        Part(limbs.ArmL!, PrimitiveShape.Capsule, shirt, new Vector3(0.11f, HumanoidRig.ArmLength, 0.11f), new Vector3(0f, -HumanoidRig.ArmLength * 0.5f, 0f));
+        Part(limbs.ArmR!, PrimitiveShape.Capsule, shirt, new Vector3(0.11f, HumanoidRig.ArmLength, 0.11f), new Vector3(0f, -HumanoidRig.ArmLength * 0.5f, 0f));
+        Part(limbs.LegL!, PrimitiveShape.Capsule, Trousers, new Vector3(0.13f, HumanoidRig.LegLength, 0.13f), new Vector3(0f, -HumanoidRig.LegLength * 0.5f, 0f));
+        Part(limbs.LegR!, PrimitiveShape.Capsule, Trousers, new Vector3(0.13f, HumanoidRig.LegLength, 0.13f), new Vector3(0f, -HumanoidRig.LegLength * 0.5f, 0f));
+
+        var chest = new GameObject(world, ChestPoint, limbs.Body!).Transform;
+        chest.LocalPosition = new Vector3(0f, 0.22f, 0.3f);
+        var handL = root.Transform.FindDeep(HumanoidRig.HandL);
+        var handR = root.Transform.FindDeep(HumanoidRig.HandR);
+
+        var model = new GameObject(world, ModelName, root.Transform);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = WorkerController;
+        root.AddComponent<HumanoidPose>().Animator = animator;
+        var agent = root.AddComponent<NavAgent>();
+        agent.Radius = 0.28f;
+
+        switch (kind)
+        {
+            case ActorKind.Chef:
+                LineFood(root, HandInventoryType.RawKebabs, chest, 3);
+                CookedHands(root, handL, handR);
+                var chef = root.AddComponent<InteractiveChef>();
+                chef._condiment = Tool(handR, "Condiment", PrimitiveShape.Cylinder, new Color(200, 60, 40, 255), new Vector3(0.05f, 0.1f, 0.05f));
+                break;
+            case ActorKind.BigFoodChef:
+                LineFood(root, HandInventoryType.BigFood, chest, RoastCapacity);
+                var roaster = root.AddComponent<InteractiveBigFoodChef>();
+                roaster._fork = Tool(handR, "Fork", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.03f, 0.7f));
+                roaster._forkPoint = roaster._fork!.Transform;
+                roaster._knife = Knife(handR, withChild: true);
+                break;
+            case ActorKind.Bartender:
+                var drinks = root.AddComponent<WineFoodHandInventory>();
+                drinks._handInventoryType = HandInventoryType.Wine;
+                drinks._maxCount = DrinkCapacity;
+                drinks._handPoint = handR;
+                root.AddComponent<InteractiveBartender>();
+                break;
+            case ActorKind.Porter:
+                Supply(root, chest);
+                root.AddComponent<InteractivePorter>();
+                break;
+            case ActorKind.BigFoodWaiter:
+            case ActorKind.TinfoilWaiter:
+            case ActorKind.SeaFoodWaiter:
+                Supply(root, chest);
+                var type = kind == ActorKind.BigFoodWaiter ? HandInventoryType.BigFood
+                    : kind == ActorKind.TinfoilWaiter ? HandInventoryType.TinfoilFood : HandInventoryType.SeadFood;
+                LineFood(root, type, chest, kind == ActorKind.BigFoodWaiter ? RoastCapacity : 2);
+                var waiter = root.AddComponent<InteractiveWaiter>();
+                waiter._dishclothInHand = Tool(handR, "Dishcloth", PrimitiveShape.Box, new Color(120, 180, 220, 255), new Vector3(0.12f, 0.02f, 0.12f))!.Transform;
+                waiter._orderObjects = new[] { Tool(handL, "OrderPad", PrimitiveShape.Box, new Color(250, 250, 240, 255), new Vector3(0.1f, 0.14f, 0.02f))! };
+                break;
+            case ActorKind.SeaFoodChef:
+                LineFood(root, HandInventoryType.SeadFood, chest, SeaFoodCapacity);
+                root.AddComponent<InteractiveSeaFoodChef>()._pots = Pots(chest);
+                break;
+            case ActorKind.SeaFoodCutMan:
+                LineFood(root, HandInventoryType.SeadFood, chest, SeaFoodCapacity);
+                root.AddComponent<InteractiveSeaFoodCutMan>()._knife = Knife(handR, withChild: true);
+                break;
+            case ActorKind.TinfoilChef:
+                LineFood(root, HandInventoryType.TinfoilFood, chest, 2);
+                root.AddComponent<InteractiveTinfoilChef>()._pots = Pots(chest);
+                break;
+            case ActorKind.Delivery:
+                root.AddComponent<InteractiveDelivery>();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a worker trade.");
+        }
+        return root;
+    }
+
+    /// <summary>The worker animator: the work states on the base layer and the four hand layers above it.</summary>
+    public static AnimatorController Controller => WorkerController;
+
+    private static AnimatorController BuildController()
+    {
+        var c = new AnimatorController("worker")
+            .AddFloat("WalkFloat")
+            .AddBool("CookBool").AddBool("SingleCookBool").AddBool("CookPigBool").AddBool("CutPigBool")
+            .AddBool("CleanBool").AddBool("CookTinfoil").AddBool("CutSeaFood").AddBool("OrderBool").AddBool("BothHandBool")
+            .AddTrigger("StopCookTrigger")
+            .AddFloat(InteractiveManHelpTool.CookKebabsSpeed, 1f).AddFloat(InteractiveManHelpTool.CookTinfoilSpeed, 1f);
+        var baseLayer = c.AddLayer("Base Layer");
+        var idle = baseLayer.AddState("Idle", new AnimationClip("An_idle", 2f, true), PoseMotion.Idle);
+        var walk = baseLayer.AddState("Walk", new AnimationClip("An_walk", 0.5f, true), PoseMotion.Walk);
+        idle.AddTransition(walk, 0.12f).When("WalkFloat", AnimatorConditionMode.Greater, 0.1f);
+        walk.AddTransition(idle, 0.12f).When("WalkFloat", AnimatorConditionMode.Less, 0.1f);
+        Work(baseLayer, idle, "CookBoth", new AnimationClip(InteractiveManHelpTool.cookKebabsBothAnName, 1f, true), PoseMotion.Cook, "CookBool", InteractiveManHelpTool.CookKebabsSpeed);
+        Work(baseLayer, idle, "CookSingle", new AnimationClip(InteractiveManHelpTool.cookKebabsSingleAnName, 1f, true), PoseMotion.Cook, "SingleCookBool", InteractiveManHelpTool.CookKebabsSpeed);
+        Work(baseLayer, idle, "CookTinfoil", new AnimationClip(InteractiveManHelpTool.cookTinfoilAnName, 1f, true), PoseMotion.Cook, "CookTinfoil", InteractiveManHelpTool.CookTinfoilSpeed);
+        Work(baseLayer, idle, "CookPig", new AnimationClip("An_man_cookpig", 1f, true), PoseMotion.Cook, "CookPigBool", null);
+        Work(baseLayer, idle, "CutPig", new AnimationClip("An_man_cutpig", 1f, true), PoseMotion.Cut, "CutPigBool", null);
+        Work(baseLayer, idle, "CutSeaFood", new AnimationClip("An_man_cutseafood", 1f, true), PoseMotion.Cut, "CutSeaFood", null);
+        Work(baseLayer, idle, "Clean", new AnimationClip("An_man_clean", 1f, true), PoseMotion.Clean, "CleanBool", null);
+        Work(baseLayer, idle, "Order", new AnimationClip("An_man_order", 1f, true), PoseMotion.Write, "OrderBool", null);
+
+        HandLayer(c, InteractiveManHelpTool.HandRawLayer, PoseMotion.Carry);
+        var cooked = c.AddLayer(InteractiveManHelpTool.HandCookedLayer);
+        var one = cooked.AddState("OneHand", null, PoseMotion.CarryOne);
+        var both = cooked.AddState("BothHand", null, PoseMotion.Carry);
+        one.AddTransition(both, 0.1f).When("BothHandBool", AnimatorConditionMode.If, 0f);
+        both.AddTransition(one, 0.1f).When("BothHandBool", AnimatorConditionMode.IfNot, 0f);
+        HandLayer(c, InteractiveManHelpTool.HandCarryLayer, PoseMotion.Carry);
+        HandLayer(c, InteractiveManHelpTool.HandWineLayer, PoseMotion.CarryOne);
+        return c;
+    }
+
+    private static void Work(AnimatorLayer layer, AnimatorState idle, string name, AnimationClip clip, PoseMotion motion, string flag, string? speedParameter)
+    {
+        var state = layer.AddState(name, clip, motion);
+        if (speedParameter != null) state.SetSpeed(1f, speedParameter);
+        layer.AddAnyStateTransition(state, 0.1f).When(flag, AnimatorConditionMode.If, 0f);
+        state.AddTransition(idle, 0.1f).When(flag, AnimatorConditionMode.IfNot, 0f);
+    }
+
+    private static void HandLayer(AnimatorController c, string name, PoseMotion motion) => c.AddLayer(name).AddState("Hold", null, motion);
+
+    private static LineFoodHandInventory LineFood(GameObject root, HandInventoryType type, Transform chest, int capacity)
+    {
+        var line = root.AddComponent<LineFoodHandInventory>();
+        line._handInventoryType = type;
+        line._layoutPoint = chest;
+        line._maxCount = capacity;
+        line._interval = type == HandInventoryType.RawKebabs ? new Vector3(0.06f, 0f, 0f) : new Vector3(0f, 0.12f, 0f);
+        return line;
+    }
+
+    private static void CookedHands(GameObject root, Transform? left, Transform? right)
+    {
+        var cooked = root.AddComponent<CookFoodHandInventory>();
+        cooked._handInventoryType = HandInventoryType.CookedKebabs;
+        cooked._maxCount = 3;
+        cooked.leftHandPoint = left;
+        cooked._rightHandPoint = right;
+    }
+
+    private static void Supply(GameObject root, Transform chest)
+    {
+        var supply = root.AddComponent<LineSupplyHandInventory>();
+        supply._handInventoryType = HandInventoryType.Supply;
+        supply._layoutPoint = chest;
+        supply._maxCount = SupplyCapacity;
+    }
+
+    private static GameObject? Tool(Transform? hand, string name, PrimitiveShape shape, Color color, Vector3 size)
+    {
+        if (hand == null) return null;
+        var tool = new GameObject(hand.GameObject.World, name, hand);
+        Part(tool.Transform, shape, color, size, Vector3.Zero);
+        tool.SetActive(false);
+        return tool;
+    }
+
+    // The knife's first child is the carving fork the roast cut shows with it.
+    private static GameObject? Knife(Transform? hand, bool withChild)
+    {
+        var knife = Tool(hand, "Knife", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.02f, 0.25f));
+        if (knife == null || !withChild) return knife;
+        var fork = new GameObject(knife.World, "CarvingFork", knife.Transform);
+        fork.Transform.LocalPosition = new Vector3(-0.15f, 0f, 0f);
+        Part(fork.Transform, PrimitiveShape.Box, Steel, new Vector3(0.02f, 0.02f, 0.2f), Vector3.Zero);
+        return knife;
+    }
+
+    private static GameObject[] Pots(Transform chest)
+    {
+        var pot = new GameObject(chest.GameObject.World, "Pot", chest);
+        Part(pot.Transform, PrimitiveShape.Cylinder, new Color(60, 60, 66, 255), new Vector3(0.3f, 0.12f, 0.3f), Vector3.Zero);
+        pot.SetActive(false);
+        return new[] { pot };
+    }
+
+    private static Color ShirtOf(ActorKind kind) => kind switch
+    {
+        ActorKind.Chef or ActorKind.BigFoodChef or ActorKind.TinfoilChef or ActorKind.SeaFoodChef => new Color(245, 245, 240, 255),
+        ActorKind.SeaFoodCutMan => new Color(170, 210, 230, 255),
+        ActorKind.Bartender => new Color(40, 40, 46, 255),
+        ActorKind.Porter => new Color(90, 140, 80, 255),
+        ActorKind.Delivery => new Color(255, 190, 40, 255),
+        _ => new Color(200, 70, 60, 255),
+    };
+
+    private static MeshRenderer Part(Transform parent, PrimitiveShape shape, Color color, Vector3 size, Vector3 offset)
+    {
+        var go = new GameObject(parent.GameObject.World, shape.ToString(), parent);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Color = color;
+        r.Size = size;
+        r.Offset = offset;
+        return r;
+    }
+}

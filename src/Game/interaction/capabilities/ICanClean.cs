@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Interaction.Capabilities;
+
+public interface ICanClean
+{
+    void SetCleanAnima(bool isClean);
+}

@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Interaction.Capabilities;
+
+public interface ICanCutSeaFood
+{
+    void CutSeaFood(bool isStart);
+}

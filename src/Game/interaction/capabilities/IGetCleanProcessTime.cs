@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Interaction.Capabilities;
+
+public interface IGetCleanProcessTime
+{
+    float GetCleanProcessTime(float baseTime);
+}

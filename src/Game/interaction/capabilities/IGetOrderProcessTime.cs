@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Interaction.Capabilities;
+
+public interface IGetOrderProcessTime
+{
+    float GetProcessTime(float baseTime);
+}
