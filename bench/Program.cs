@@ -15,6 +15,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["store"] = StoreBench.Run,
     ["draw"] = DrawBench.Run,
     ["hands"] = HandsBench.Run,
+    ["contentcheck"] = ContentCheckBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -1,4 +1,5 @@
 using StreetGrill.Engine.Hosting;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Desktop;
@@ -26,6 +27,17 @@ public static class Program
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+        // The terminal shows what needs the player's eye; the log file in the data folder keeps everything.
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        try
+        {
+            if (options.ScreenshotPath != null) ScreenshotTarget.Check(options.ScreenshotPath);
+        }
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"StreetGrill: {e.Message}");
+            return 2;
         }
 
         try
@@ -60,12 +72,23 @@ public static class Program
             return 0;
         }
 
-        using var window = new WindowHost(new WindowHostOptions
+        // An asked size is for pictures and checks: it neither uses nor changes the remembered place.
+        bool remember = options.WindowSize == null;
+        string placementFile = Path.Combine(dataDir, WindowPlacement.FileName);
+        var windowOptions = new WindowHostOptions
         {
             Verbose = options.Verbose,
-            // A counted run is for pictures and checks: the same frames show the same moment on any machine.
+            // The same frames show the same moment on any machine.
             FixedFrameDelta = options.Frames != null ? 1f / 60f : null,
-        });
+            Placement = remember ? WindowPlacement.Load(placementFile) : null,
+        };
+        if (options.WindowSize is var (width, height))
+        {
+            windowOptions.Width = width;
+            windowOptions.Height = height;
+            windowOptions.ExactSize = true;
+        }
+        using var window = new WindowHost(windowOptions);
         window.Open();
         window.Attach(world);
         Boot.Start(world, options, dataDir);
@@ -76,6 +99,7 @@ public static class Program
         }
         finally
         {
+            if (remember) window.CurrentPlacement?.Save(placementFile);
             Boot.Stop(leavingWindow: true);
         }
         if (window.LastScreenshot != null) Console.WriteLine($"Screenshot saved to {window.LastScreenshot}");

@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Writes content/ui/sprites.json: how the UI paints every sprite the game names.
 
-The UI has no picture files: each sprite is a shape kind painted at load time (see
-src/Engine/UI/SpriteShapes.cs) with a size and colours. This script lists the kit's own
+The UI has no picture files: each sprite is a shape kind painted at load time with a size
+and colours: the kit's kinds in src/Engine/UI/SpriteShapes.cs, the game's money and food
+(coin, goldbar, skewer, plate, drink, foil) in src/Game/core/ui/GameSpriteShapes.cs. This script lists the kit's own
 sprites (buttons, frames, currency icons, marks) and every icon name found in the data
 tables, giving dishes their own colours, staff their apron colours, and other icons a tile
 in the colour of their family. Run it after the tables change:

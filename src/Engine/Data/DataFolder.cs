@@ -36,13 +36,17 @@ public sealed class DataFolder
 
     public bool Exists(string relative) => File.Exists(FullPath(relative));
 
-    /// <summary>The whole file as text (UTF-8 unless it starts with another byte-order mark).</summary>
+    /// <summary>
+    /// The whole file as text: UTF-8 (a byte-order mark is skipped), or UTF-16 when it starts with that mark.
+    /// Bytes that are not valid UTF-8 throw, naming the line and byte position, instead of turning into
+    /// replacement characters that would show as boxes or break a look-up far from the cause.
+    /// </summary>
     public string ReadText(string relative)
     {
         string full = FullPath(relative);
         try
         {
-            return File.ReadAllText(full);
+            return TextDecoding.Decode(File.ReadAllBytes(full), relative);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -69,6 +69,89 @@ public static class JsonData
         return list;
     }
 
+    /// <summary>
+    /// Where record <paramref name="index"/> (from 0) of a JSON array text starts: line and byte position, both from 1.
+    /// Null when the text is no array or holds fewer records; used to point at a record that reads well but is wrong.
+    /// </summary>
+    public static (int Line, int Position)? LocateRecord(string json, int index)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        if (index < 0) return null;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        int seen = -1;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray) return null;
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth == 0) return null;
+                if (reader.CurrentDepth == 1 && reader.TokenType != JsonTokenType.EndObject && reader.TokenType != JsonTokenType.EndArray)
+                {
+                    if (++seen == index) return LineAndPosition(bytes, (int)reader.TokenStartIndex);
+                    if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) reader.Skip();
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Where the member reached by <paramref name="path"/> (names of nested object members, from the root) starts:
+    /// line and byte position of its name, both from 1. Null when the text has no such member.
+    /// </summary>
+    public static (int Line, int Position)? LocateMember(string json, params string[] path)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Length == 0) return null;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        try
+        {
+            if (!reader.Read()) return null;
+            for (int level = 0; level < path.Length; level++)
+            {
+                if (reader.TokenType != JsonTokenType.StartObject) return null;
+                bool found = false;
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (reader.ValueTextEquals(path[level]))
+                    {
+                        if (level == path.Length - 1) return LineAndPosition(bytes, (int)reader.TokenStartIndex);
+                        reader.Read();
+                        found = true;
+                        break;
+                    }
+                    reader.Read();
+                    reader.Skip();
+                }
+                if (!found) return null;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+
+    private static (int Line, int Position) LineAndPosition(byte[] bytes, int index)
+    {
+        int line = 1, lineStart = 0;
+        for (int i = 0; i < index; i++)
+        {
+            if (bytes[i] == (byte)'\n')
+            {
+                line++;
+                lineStart = i + 1;
+            }
+        }
+        return (line, index - lineStart + 1);
+    }
+
     /// <summary>The JSON text of a value, by its run-time type; compact unless <paramref name="indented"/>.</summary>
     public static string Write<T>(T value, bool indented = false)
     {

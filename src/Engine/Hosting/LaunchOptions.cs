@@ -13,9 +13,10 @@ public sealed class LaunchOptions
           --data DIR         folder for saves and the log (default: $XDG_DATA_HOME/streetgrill, else ~/.local/share/streetgrill)
           --headless         run without a window, on a fixed frame time (needs --frames)
           --frames N         stop after N frames (N >= 1)
-          --screenshot FILE  save the last frame as a PNG (window only)
+          --screenshot FILE  save the last frame as a PNG (window only; the file must be writable)
+          --window WxH       open the window at this size in pixels, e.g. 1280x720 (at least 480x640; not remembered)
           --seed N           seed for the game's random numbers
-          --verbose          print full error details and graphics driver messages
+          --verbose          print every log line, full error details and the graphics and sound libraries' messages
           --help             show this help
         """;
 
@@ -28,6 +29,9 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The window size given with --window, or null for the remembered or default one.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
 
     public int? Seed { get; private set; }
 
@@ -71,6 +75,9 @@ public sealed class LaunchOptions
                         throw new LaunchOptionsException($"option --screenshot needs a file name ending in .png, not '{shot}'");
                     o.ScreenshotPath = shot;
                     break;
+                case "--window":
+                    o.WindowSize = ParseWindow(Value(args, ref i, name, hasInline, inline, "a size such as 1280x720"));
+                    break;
                 case "--frames":
                     var frames = Value(args, ref i, name, hasInline, inline, "a whole number of frames (1 or more)");
                     if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
@@ -92,7 +99,25 @@ public sealed class LaunchOptions
             throw new LaunchOptionsException("option --headless needs --frames N (a run without a window has no close button)");
         if (o.Headless && o.ScreenshotPath != null)
             throw new LaunchOptionsException("option --screenshot needs a window; it cannot be used with --headless");
+        if (o.Headless && o.WindowSize != null)
+            throw new LaunchOptionsException("option --window needs a window; it cannot be used with --headless");
         return o;
+    }
+
+    private static (int, int) ParseWindow(string text)
+    {
+        int x = text.IndexOfAny(new[] { 'x', 'X' });
+        if (x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+        {
+            if (w < WindowHostOptions.MinWidth || h < WindowHostOptions.MinHeight)
+                throw new LaunchOptionsException(
+                    $"option --window needs at least {WindowHostOptions.MinWidth}x{WindowHostOptions.MinHeight} (smaller windows do not read), not '{text}'");
+            if (w > 16384 || h > 16384) throw new LaunchOptionsException($"option --window needs a size a screen can show, not '{text}'");
+            return (w, h);
+        }
+        throw new LaunchOptionsException($"option --window needs a size such as 1280x720, not '{text}'");
     }
 
     private static void NoValue(string name, bool hasInline)

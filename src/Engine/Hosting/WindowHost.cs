@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using StreetGrill.Engine.Audio;
 using StreetGrill.Engine.Input;
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
 
@@ -20,6 +21,9 @@ public sealed class WindowHost : IDisposable
     private string? _pendingScreenshot;
     private World? _audioWorld;
     private bool? _focused;
+    private bool _ownsAudioDevice;
+    private bool _noSound;
+    private bool _toldNoSound;
 
     public WindowHost(WindowHostOptions? options = null) => _options = options ?? new WindowHostOptions();
 
@@ -50,7 +54,7 @@ public sealed class WindowHost : IDisposable
         IsOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.TargetFps);
-        FitToScreen();
+        Place();
         try
         {
             _renderer = new SceneRenderer();
@@ -63,20 +67,63 @@ public sealed class WindowHost : IDisposable
         _awake = ScreenAwake.Start();
     }
 
-    // Keeps the portrait shape but never taller than 90% of the monitor, centred on it.
-    private void FitToScreen()
+    // The remembered place when it is still on a monitor; otherwise the asked size (shrunk, keeping its shape, to
+    // 90% of the monitor's height and 95% of its width; an exact size only to the monitor), centred. Never below the least size the game reads at.
+    private void Place()
     {
+        Raylib.SetWindowMinSize(WindowHostOptions.MinWidth, WindowHostOptions.MinHeight);
+        var remembered = _options.Placement?.FitTo(Monitors());
+        if (remembered != null)
+        {
+            Raylib.SetWindowSize(remembered.Width, remembered.Height);
+            Raylib.SetWindowPosition(remembered.X, remembered.Y);
+            return;
+        }
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mw <= 0 || mh <= 0) return;
         int w = _options.Width, h = _options.Height;
-        float scale = MathF.Min(1f, MathF.Min(mw * 0.95f / w, mh * 0.9f / h));
-        w = Math.Max(1, (int)(w * scale));
-        h = Math.Max(1, (int)(h * scale));
-        if (scale < 1f) Raylib.SetWindowSize(w, h);
-        Raylib.SetWindowMinSize(Math.Min(w, 270), Math.Min(h, 480));
+        if (mw > 0 && mh > 0)
+        {
+            float room = _options.ExactSize ? 1f : 0.9f;
+            float scale = MathF.Min(1f, MathF.Min(mw * MathF.Min(1f, room + 0.05f) / w, mh * room / h));
+            w = Math.Max(WindowHostOptions.MinWidth, (int)(w * scale));
+            h = Math.Max(WindowHostOptions.MinHeight, (int)(h * scale));
+        }
+        else
+        {
+            w = Math.Max(WindowHostOptions.MinWidth, w);
+            h = Math.Max(WindowHostOptions.MinHeight, h);
+        }
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        if (mw <= 0 || mh <= 0) return;
         var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
+    }
+
+    private static List<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        var list = new List<(int, int, int, int)>();
+        int count = Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// Where the window is now and how large (to remember for the next run), or null when it is closed or minimised.
+    /// </summary>
+    public WindowPlacement? CurrentPlacement
+    {
+        get
+        {
+            if (!IsOpen || Raylib.IsWindowMinimized()) return null;
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
     }
 
     /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus; not for the first state seen.</summary>
@@ -95,9 +142,32 @@ public sealed class WindowHost : IDisposable
         if (IsOpen && _audioWorld != world)
         {
             // Sound is heard only in the window; headless runs keep the silent backend.
-            AudioSystem.Of(world).Backend = new RaylibAudioBackend();
+            // Without a device the silent backend stays: it asks for no device again (another round of the sound
+            // libraries' messages), and sounds still last their length for code that waits for them.
+            if (OpenAudioDevice()) AudioSystem.Of(world).Backend = new RaylibAudioBackend();
+            else _noSound = true;
             _audioWorld = world;
         }
+    }
+
+    // The sound libraries report their search for a device on their own (dozens of lines without a sound card):
+    // unless verbose, raylib is told to keep quiet and the native error stream is muted while the device opens.
+    // True when a device is open.
+    private bool OpenAudioDevice()
+    {
+        if (Raylib.IsAudioDeviceReady()) return true;
+        if (_options.Verbose)
+        {
+            Raylib.InitAudioDevice();
+        }
+        else
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            using (NativeStderr.Silence()) Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        _ownsAudioDevice = Raylib.IsAudioDeviceReady();
+        return _ownsAudioDevice;
     }
 
     /// <summary>The next frame drawn is also saved to this PNG (before the buffers swap).</summary>
@@ -113,6 +183,13 @@ public sealed class WindowHost : IDisposable
         if (!IsOpen) Open();
         Attach(world);
         var registry = RenderRegistry.Of(world);
+
+        // Said when the run starts, once the game's log file is open, rather than when the device was tried.
+        if (_noSound && !_toldNoSound)
+        {
+            _toldNoSound = true;
+            Log.Warning("No audio device could be opened; the game runs without sound.");
+        }
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
@@ -177,6 +254,8 @@ public sealed class WindowHost : IDisposable
     {
         _audioWorld?.GetSystem<AudioSystem>()?.Dispose();
         _audioWorld = null;
+        if (_ownsAudioDevice && Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        _ownsAudioDevice = false;
         _awake?.Dispose();
         _awake = null;
         _renderer?.Dispose();

@@ -24,6 +24,24 @@ public static class Log
     /// <summary>Whether lines are written to the console; the file, sinks and captures are not affected.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>
+    /// The least level the console shows (Info by default; the desktop game shows warnings and errors unless asked to
+    /// be verbose). The file, sinks and captures get every level, debug included.
+    /// </summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>
+    /// Whether a line of that level would go anywhere: lets callers skip building a costly debug line nobody reads.
+    /// </summary>
+    public static bool IsEnabled(LogLevel level)
+    {
+        if (!Enabled) return false;
+        if (ConsoleEnabled && level >= ConsoleLevel) return true;
+        return _file != null || _sinks.Length > 0 || LogCapture.Current != null;
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     /// <summary>The open log file, or null.</summary>
     public static string? FilePath
     {
@@ -109,6 +127,7 @@ public static class Log
             {
                 LogLevel.Warning => "WARN " + plain,
                 LogLevel.Error => "ERROR " + plain,
+                LogLevel.Debug => "DEBUG " + plain,
                 _ => plain,
             };
         }
@@ -117,6 +136,7 @@ public static class Log
         {
             LogLevel.Warning => "\u001b[33mWARN\u001b[0m " + ansi,
             LogLevel.Error => "\u001b[31mERROR\u001b[0m " + ansi,
+            LogLevel.Debug => "\u001b[2mDEBUG\u001b[0m " + ansi,
             _ => ansi,
         };
     }
@@ -128,6 +148,7 @@ public static class Log
         {
             LogLevel.Warning => "WARN ",
             LogLevel.Error => "ERROR",
+            LogLevel.Debug => "DEBUG",
             _ => "INFO ",
         };
         return time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + name + " " + RichText.Strip(message);
@@ -138,7 +159,7 @@ public static class Log
         if (!Enabled) return;
         message ??= string.Empty;
 
-        if (ConsoleEnabled) WriteConsole(level, message);
+        if (ConsoleEnabled && level >= ConsoleLevel) WriteConsole(level, message);
 
         if (_file != null)
         {

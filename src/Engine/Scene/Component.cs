@@ -14,8 +14,22 @@ namespace StreetGrill.Engine.Scene;
 ///    <see cref="ILateUpdatable"/>.
 /// 5. <see cref="OnDisable"/> when it stops being enabled or active in the hierarchy.
 /// 6. <see cref="OnDestroy"/> at the end of the frame in which it was destroyed (only if it was ever awoken).
-/// Routines owned by a component stop when its object is deactivated or it is destroyed; a disabled
-/// component keeps its routines, as the original engine does.
+///
+/// Ownership: work belongs to one life of an object, and a pooled object is recycled by deactivating it, so
+/// deactivation ends that life's work as destruction does. When an object leaves the active hierarchy (itself
+/// or a parent deactivated, recycled into a pool), right after its components' OnDisable:
+/// - the routines its components started stop, and the delayed calls they scheduled (<see cref="Delay"/>, or a
+///   scheduler call with this component as owner) are cancelled without firing;
+/// - its tweens end: a tween belongs to the object whose transform it moves, else to the object of its target
+///   (a transform, component or object), unless an owner was set explicitly (SetOwner, which may also be none).
+///   Ending is a kill without completion: the values stay where they are, OnComplete never runs, OnKill does.
+///   A tween whose own callback deactivates its owner finishes the step it is in first, so a fade that hides its
+///   object at its end still completes;
+/// - reactivating resumes nothing: whoever shows the object again starts what it needs afresh. A tween whose
+///   completion must happen even if its object is hidden meanwhile (a panel's close) is given no owner.
+/// Destruction ends the same work, tweens quietly (not even OnKill). Disabling a component ends nothing: a disabled
+/// component keeps its routines and calls. Work begun while the object is already inactive is not refused
+/// (routines are: they would never run); it ends at the object's next deactivation.
 /// </summary>
 public abstract class Component
 {
@@ -79,9 +93,13 @@ public abstract class Component
         owned.Clear();
     }
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>; cancelled when this component is destroyed.</summary>
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>; cancelled when this object is deactivated or this component destroyed.</summary>
     public DelayedCall Delay(float seconds, Action action, bool realtime = false) =>
         World.Calls.Schedule(seconds, action, realtime, this);
+
+    /// <summary>The same with a typed state, so a static lambda serves and a value type is not boxed.</summary>
+    public DelayedCall Delay<T>(float seconds, Action<T> action, T state, bool realtime = false) =>
+        World.Calls.Schedule(seconds, action, state, realtime, this);
 
     public void CancelAllDelays()
     {

@@ -1,11 +1,8 @@
 namespace StreetGrill.Engine.Scene;
 
 /// <summary>A scheduled call; <see cref="Cancel"/> before it fires to drop it.</summary>
-public sealed class DelayedCall
+public abstract class DelayedCall
 {
-    internal Action? Action;
-    internal Action<object?>? StateAction;
-    internal object? State;
     internal double DueAt;
     internal bool Realtime;
 
@@ -19,10 +16,19 @@ public sealed class DelayedCall
     public void Cancel()
     {
         if (!IsPending) return;
+        Detach();
+        Drop();
+    }
+
+    // No longer pending nor held by its owner; the callback is kept until it has run.
+    internal void Detach()
+    {
         IsPending = false;
-        Action = null;
-        StateAction = null;
-        State = null;
         Owner?.OwnedCalls?.Remove(this);
     }
+
+    internal abstract void Fire();
+
+    // A spent call must not keep its callback or state alive through a handle someone still holds.
+    internal abstract void Drop();
 }

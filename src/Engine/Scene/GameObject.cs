@@ -45,6 +45,9 @@ public sealed class GameObject
 
     internal bool DestroyQueued;
 
+    // Tweens and the like that end with this life of the object; entries leave when their work is recycled.
+    internal List<IOwnedWork>? OwnedWork;
+
     public bool SurvivesSceneLoad { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
@@ -182,6 +185,10 @@ public sealed class GameObject
         (World.Current ?? throw new InvalidOperationException("No current World.")).Templates.Instantiate(templateName, position, rotation, parent);
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    internal void AddWork(IOwnedWork work) => (OwnedWork ??= new List<IOwnedWork>()).Add(work);
+
+    internal void RemoveWork(IOwnedWork work) => OwnedWork?.Remove(work);
 
     public override string ToString() => Name;
 }

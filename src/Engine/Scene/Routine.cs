@@ -9,6 +9,7 @@ public sealed class Routine
     internal WaitKind Kind;
     internal double ResumeAt;
     internal Func<bool>? Condition;
+    internal IStateCondition? StateCondition;
     internal bool ResumeWhenTrue;
     internal Routine? Child;
     internal Routine? Awaited;
@@ -37,6 +38,7 @@ public sealed class Routine
         (Enumerator as IDisposable)?.Dispose();
         Enumerator = null;
         Condition = null;
+        StateCondition = null;
         Child?.Stop();
         Child = null;
         Awaited = null;

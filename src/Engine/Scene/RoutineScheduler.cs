@@ -6,7 +6,7 @@ namespace StreetGrill.Engine.Scene;
 /// <summary>
 /// Resumes routines once per frame. A routine runs to its first yield inside <see cref="Start"/>.
 /// Yield null (next frame), <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>,
-/// <see cref="WaitUntil"/>, <see cref="WaitWhile"/>, <see cref="WaitForEndOfFrame"/>, another
+/// <see cref="WaitUntil"/>, <see cref="WaitWhile"/> (or their typed-state forms), <see cref="WaitForEndOfFrame"/>, another
 /// <see cref="Routine"/> or a nested iterator (run as a child routine and waited for).
 /// </summary>
 public sealed class RoutineScheduler
@@ -74,7 +74,7 @@ public sealed class RoutineScheduler
 
     private static bool Check(Routine r)
     {
-        try { return r.Condition!() == r.ResumeWhenTrue; }
+        try { return r.StateCondition != null ? r.StateCondition.Holds() : r.Condition!() == r.ResumeWhenTrue; }
         catch (Exception e)
         {
             World.LogException(e, r.Owner, "routine wait condition");
@@ -114,12 +114,19 @@ public sealed class RoutineScheduler
             case WaitUntil w:
                 r.Kind = WaitKind.Condition;
                 r.Condition = w.Condition;
+                r.StateCondition = null;
                 r.ResumeWhenTrue = true;
                 break;
             case WaitWhile w:
                 r.Kind = WaitKind.Condition;
                 r.Condition = w.Condition;
+                r.StateCondition = null;
                 r.ResumeWhenTrue = false;
+                break;
+            case IStateCondition c:
+                r.Kind = WaitKind.Condition;
+                r.Condition = null;
+                r.StateCondition = c;
                 break;
             case WaitForEndOfFrame:
                 r.Kind = WaitKind.EndOfFrame;

@@ -32,6 +32,46 @@ public sealed class WaitWhile
     public Func<bool> Condition { get; }
 }
 
+/// <summary>A wait on a condition over a state of its own (the typed waits below).</summary>
+internal interface IStateCondition
+{
+    /// <summary>True when the routine may go on.</summary>
+    bool Holds();
+}
+
+/// <summary>
+/// <see cref="WaitUntil"/> over a typed state: a static lambda and the state, so no closure is made; keep one
+/// and yield it again to wait without allocating.
+/// </summary>
+public sealed class WaitUntil<T> : IStateCondition
+{
+    private readonly Func<T, bool> _condition;
+    private readonly T _state;
+
+    public WaitUntil(Func<T, bool> condition, T state)
+    {
+        _condition = condition ?? throw new ArgumentNullException(nameof(condition));
+        _state = state;
+    }
+
+    bool IStateCondition.Holds() => _condition(_state);
+}
+
+/// <summary><see cref="WaitWhile"/> over a typed state (see <see cref="WaitUntil{T}"/>).</summary>
+public sealed class WaitWhile<T> : IStateCondition
+{
+    private readonly Func<T, bool> _condition;
+    private readonly T _state;
+
+    public WaitWhile(Func<T, bool> condition, T state)
+    {
+        _condition = condition ?? throw new ArgumentNullException(nameof(condition));
+        _state = state;
+    }
+
+    bool IStateCondition.Holds() => !_condition(_state);
+}
+
 /// <summary>Yield to resume at the end of this frame, after late updates.</summary>
 public sealed class WaitForEndOfFrame
 {

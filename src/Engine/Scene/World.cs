@@ -14,6 +14,7 @@ public sealed partial class World
     private int _nextObjectId;
     private int _deferAwake;
     private readonly List<Component> _deferred = new();
+    private readonly List<IOwnedWork> _workScratch = new();
 
     public World(int seed = 12345)
     {
@@ -149,12 +150,15 @@ public sealed partial class World
                 }
                 else if (c.Enabled) EnableComponent(c);
             }
-            else if (c.Awoken)
+            else
             {
-                if (c.Enabled) DisableComponent(c);
+                if (c.Awoken && c.Enabled) DisableComponent(c);
+                // After OnDisable, so what it starts on its way out ends too.
                 c.StopAllRoutines();
+                c.CancelAllDelays();
             }
         }
+        if (!active) EndOwnedWork(go, destroyed: false);
         var kids = go.Transform.Children;
         for (int i = 0; i < kids.Count; i++)
         {
@@ -216,6 +220,7 @@ public sealed partial class World
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++) DestroyComponentCallbacks(comps[i], go.ActiveInHierarchy);
         go.IsDestroyed = true;
+        EndOwnedWork(go, destroyed: true);
         go.ActiveInHierarchy = false;
         var parent = go.Transform.Parent;
         if (parent != null) parent.DetachChild(go.Transform);
@@ -240,6 +245,23 @@ public sealed partial class World
         if (!c.Awoken) return;
         try { c.OnDestroy(); }
         catch (Exception e) { LogException(e, c, "OnDestroy"); }
+    }
+
+    // Ended from a copy: ending runs callbacks, which may start or rebind work on this same object.
+    private void EndOwnedWork(GameObject go, bool destroyed)
+    {
+        var owned = go.OwnedWork;
+        if (owned == null || owned.Count == 0) return;
+        var scratch = _workScratch;
+        int start = scratch.Count;
+        scratch.AddRange(owned);
+        int end = scratch.Count;
+        for (int i = start; i < end; i++)
+        {
+            try { scratch[i].OwnerEnded(destroyed); }
+            catch (Exception e) { LogException(e, null, "ending the work of " + go.Name); }
+        }
+        scratch.RemoveRange(start, end - start);
     }
 
     internal static void LogException(Exception e, Component? c, string where) =>

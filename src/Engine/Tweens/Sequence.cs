@@ -1,3 +1,5 @@
+using StreetGrill.Engine.Scene;
+
 namespace StreetGrill.Engine.Tweens;
 
 /// <summary>
@@ -70,6 +72,14 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Typed state-passing form: a value type is not boxed and nothing is allocated once warm.</summary>
+    public Sequence AppendCallback<T>(Action<T> callback, T state)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (Core is { } c) c.AddCallback(c.Duration, StateCall<T>.Rent(callback, state));
+        return this;
+    }
+
     public Sequence InsertCallback(float atSeconds, Action callback)
     {
         Core?.AddCallback(atSeconds, callback, null, null);
@@ -86,7 +96,11 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public Sequence SetTimeScale(float scale) { _tween.SetTimeScale(scale); return this; }
 
+    /// <summary>What kills by target match; also makes the sequence belong to the target's object unless an owner is set.</summary>
     public Sequence SetTarget(object? target) { _tween.SetTarget(target); return this; }
+
+    /// <summary>Ties the sequence to that object's life (see <see cref="Tween.SetOwner"/>); its nested tweens follow it.</summary>
+    public Sequence SetOwner(GameObject? owner) { _tween.SetOwner(owner); return this; }
 
     public Sequence SetId(object? id) { _tween.SetId(id); return this; }
 
@@ -99,6 +113,10 @@ public readonly struct Sequence : IEquatable<Sequence>
     public Sequence OnComplete(Action? action) { _tween.OnComplete(action); return this; }
 
     public Sequence OnComplete(Action<object?> action, object? state) { _tween.OnComplete(action, state); return this; }
+
+    public Sequence OnComplete<T>(Action<T> action, T state) { _tween.OnComplete(action, state); return this; }
+
+    public Sequence OnUpdate<T>(Action<T> action, T state) { _tween.OnUpdate(action, state); return this; }
 
     public Sequence OnKill(Action? action) { _tween.OnKill(action); return this; }
 

@@ -7,6 +7,8 @@ internal struct SequenceItem
     public Action? Callback;
     public Action<object?>? StateCallback;
     public object? State;
+    // A typed state callback, parked again when the sequence is recycled.
+    public IStateCall? Call;
     public double Start;
     public bool Fired;
 }

@@ -1,3 +1,5 @@
+using StreetGrill.Engine.Scene;
+
 namespace StreetGrill.Engine.Tweens;
 
 /// <summary>
@@ -31,6 +33,9 @@ public readonly struct Tween : IEquatable<Tween>
     public float Elapsed => (float)(Core?.Position ?? 0);
 
     public object? Target => Core?.Target;
+
+    /// <summary>The object whose deactivation or recycling ends this tween (see <see cref="SetOwner"/>); null for none.</summary>
+    public GameObject? Owner => Core?.Owner;
 
     /// <summary>This tween's own speed factor; a nested tween follows its sequence instead.</summary>
     public float TimeScale
@@ -71,8 +76,18 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>The end value is an offset from the start value.</summary>
     public Tween SetRelative(bool relative = true) { if (Core is { } c) c.Relative = relative; return this; }
 
-    /// <summary>What <see cref="Tweens.Kill"/> matches; a destroyed target ends the tween quietly.</summary>
+    /// <summary>
+    /// What <see cref="Tweens.Kill"/> matches; a destroyed target ends the tween quietly. Unless an owner was set,
+    /// a tween that moves no transform of its own comes to belong to the target's object (a transform, component or object).
+    /// </summary>
     public Tween SetTarget(object? target) { Core?.SetTarget(target); return this; }
+
+    /// <summary>
+    /// Ties the tween to <paramref name="owner"/>'s life instead of its target's: deactivating or recycling the
+    /// owner kills it (OnKill runs, OnComplete does not), destroying it ends it quietly. Null leaves it to run
+    /// through deactivations until it completes or its target dies.
+    /// </summary>
+    public Tween SetOwner(GameObject? owner) { Core?.SetOwner(owner); return this; }
 
     public Tween SetId(object? id) { if (Core is { } c) c.Id = id; return this; }
 
@@ -81,9 +96,13 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween OnUpdate(Action? action) { if (Core is { } c) c.OnUpdate = action; return this; }
 
     /// <summary>State-passing form for static lambdas.</summary>
-    public Tween OnUpdate(Action<object?> action, object? state)
+    public Tween OnUpdate(Action<object?> action, object? state) => OnUpdate<object?>(action, state);
+
+    /// <summary>Typed state-passing form: a static lambda and a state of any type, a value type unboxed; nothing allocated once warm.</summary>
+    public Tween OnUpdate<T>(Action<T> action, T state)
     {
-        if (Core is { } c) { c.OnUpdateState = action; c.UpdateState = state; }
+        ArgumentNullException.ThrowIfNull(action);
+        Core?.SetUpdateCall(StateCall<T>.Rent(action, state));
         return this;
     }
 
@@ -93,13 +112,17 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween OnComplete(Action? action) { if (Core is { } c) c.OnComplete = action; return this; }
 
     /// <summary>State-passing form for static lambdas.</summary>
-    public Tween OnComplete(Action<object?> action, object? state)
+    public Tween OnComplete(Action<object?> action, object? state) => OnComplete<object?>(action, state);
+
+    /// <summary>Typed state-passing form: a static lambda and a state of any type, a value type unboxed; nothing allocated once warm.</summary>
+    public Tween OnComplete<T>(Action<T> action, T state)
     {
-        if (Core is { } c) { c.OnCompleteState = action; c.CompleteState = state; }
+        ArgumentNullException.ThrowIfNull(action);
+        Core?.SetCompleteCall(StateCall<T>.Rent(action, state));
         return this;
     }
 
-    /// <summary>When the tween ends for any reason but a destroyed target.</summary>
+    /// <summary>When the tween ends for any reason but a destroyed target or owner (so also when its owner is deactivated).</summary>
     public Tween OnKill(Action? action) { if (Core is { } c) c.OnKill = action; return this; }
 
     public void Pause() { if (Core is { InSequence: false } c) c.Paused = true; }

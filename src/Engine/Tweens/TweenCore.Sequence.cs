@@ -33,6 +33,18 @@ internal sealed partial class TweenCore
         Duration = (float)Math.Max(Duration, Math.Max(0, at));
     }
 
+    internal void AddCallback(double at, IStateCall call)
+    {
+        try { RequireEditable(); }
+        catch
+        {
+            call.Release();
+            throw;
+        }
+        (Items ??= new List<SequenceItem>()).Add(new SequenceItem { Call = call, Start = Math.Max(0, at) });
+        Duration = (float)Math.Max(Duration, Math.Max(0, at));
+    }
+
     internal void AddInterval(float seconds)
     {
         RequireEditable();
@@ -116,6 +128,7 @@ internal sealed partial class TweenCore
                 items[i] = item;
                 Invoke(item.Callback, "sequence callback");
                 if (item.StateCallback != null) Invoke(item.StateCallback, item.State, "sequence callback");
+                if (item.Call != null) Invoke(item.Call, "sequence callback");
             }
             if (Killed) return;
         }

@@ -8,7 +8,7 @@ namespace StreetGrill.Engine.Tweens;
 /// then <see cref="Duration"/> per loop. Everything is computed from the position, so a sequence can
 /// drive its children by setting theirs.
 /// </summary>
-internal sealed partial class TweenCore
+internal sealed partial class TweenCore : IOwnedWork
 {
     private const double Epsilon = 1e-6;
 
@@ -72,13 +72,18 @@ internal sealed partial class TweenCore
 
     internal Action? OnStart;
     internal Action? OnUpdate;
-    internal Action<object?>? OnUpdateState;
-    internal object? UpdateState;
+    internal IStateCall? UpdateCall;
     internal Action? OnStepComplete;
     internal Action? OnComplete;
-    internal Action<object?>? OnCompleteState;
-    internal object? CompleteState;
+    internal IStateCall? CompleteCall;
     internal Action? OnKill;
+
+    // The object whose life this tween belongs to: it ends when that object is deactivated.
+    internal GameObject? Owner;
+    internal bool OwnerIsExplicit;
+    // Set while the tween plays a step of its own; an owner leaving then ends it once the step is over.
+    internal bool Stepping;
+    internal bool OwnerLeft;
 
     internal List<SequenceItem>? Items;
     internal double LastStart;
@@ -103,10 +108,79 @@ internal sealed partial class TweenCore
             ITweenTarget => TargetKind.Mortal,
             _ => TargetKind.Other,
         };
+        if (OwnerIsExplicit) return;
+        // The object it moves first: a tween must never move an object that began another life.
+        var owner = Tf?.GameObject ?? target switch
+        {
+            Transform t => t.GameObject,
+            Component c => c.GameObject,
+            GameObject g => g,
+            _ => null,
+        };
+        BindOwner(owner);
+    }
+
+    internal void SetOwner(GameObject? owner)
+    {
+        OwnerIsExplicit = true;
+        BindOwner(owner);
+    }
+
+    private void BindOwner(GameObject? owner)
+    {
+        if (ReferenceEquals(Owner, owner)) return;
+        Owner?.RemoveWork(this);
+        Owner = owner;
+        owner?.AddWork(this);
+    }
+
+    /// <summary>The owner was deactivated or destroyed: killed (OnKill runs), or quietly for a destroyed owner.</summary>
+    public void OwnerEnded(bool destroyed)
+    {
+        // Nested tweens live and die with their sequence.
+        if (Killed || InSequence) return;
+        if (destroyed)
+        {
+            Killed = true;
+            return;
+        }
+        if (Stepping)
+        {
+            OwnerLeft = true;
+            return;
+        }
+        MarkKilled();
+    }
+
+    /// <summary>Plays to <paramref name="position"/> as one step of this tween's own, then ends it if its owner left meanwhile.</summary>
+    internal void Step(double position)
+    {
+        if (Stepping)
+        {
+            Goto(position);
+            return;
+        }
+        Stepping = true;
+        try { Goto(position); }
+        finally { Stepping = false; }
+        if (OwnerLeft) MarkKilled();
+    }
+
+    internal void SetUpdateCall(IStateCall call)
+    {
+        UpdateCall?.Release();
+        UpdateCall = call;
+    }
+
+    internal void SetCompleteCall(IStateCall call)
+    {
+        CompleteCall?.Release();
+        CompleteCall = call;
     }
 
     internal bool IsTargetDead()
     {
+        if (Owner != null && Owner.IsDestroyed) return true;
         if (Tf != null)
         {
             if (Tf.GameObject.IsDestroyed) return true;
@@ -177,7 +251,7 @@ internal sealed partial class TweenCore
         }
 
         if (OnUpdate != null) Invoke(OnUpdate, "tween OnUpdate");
-        if (OnUpdateState != null) Invoke(OnUpdateState, UpdateState, "tween OnUpdate");
+        if (UpdateCall != null) Invoke(UpdateCall, "tween OnUpdate");
         if (Killed) return;
         while (CompletedLoops < loop)
         {
@@ -192,7 +266,7 @@ internal sealed partial class TweenCore
             Invoke(OnStepComplete, "tween OnStepComplete");
             if (Killed) return;
             Invoke(OnComplete, "tween OnComplete");
-            if (OnCompleteState != null) Invoke(OnCompleteState, CompleteState, "tween OnComplete");
+            if (CompleteCall != null) Invoke(CompleteCall, "tween OnComplete");
         }
     }
 
@@ -201,7 +275,7 @@ internal sealed partial class TweenCore
     {
         if (Killed || Completed) return;
         if (Loops < 0) Loops = 1;
-        Goto(FullDuration);
+        Step(FullDuration);
     }
 
     internal void Kill(bool complete)
@@ -521,6 +595,12 @@ internal sealed partial class TweenCore
         catch (Exception e) { World.LogException(e, Target as Component, where); }
     }
 
+    private void Invoke(IStateCall call, string where)
+    {
+        try { call.Invoke(); }
+        catch (Exception e) { World.LogException(e, Target as Component, where); }
+    }
+
     internal void Reset(TweenSystem system, TweenKind kind)
     {
         System = system;
@@ -544,6 +624,7 @@ internal sealed partial class TweenCore
         TimeScale = 1f;
         Unscaled = false;
         Paused = Started = Completed = Killed = InSequence = false;
+        OwnerIsExplicit = Stepping = OwnerLeft = false;
         Position = 0;
         CompletedLoops = 0;
         Items = null;
@@ -572,8 +653,12 @@ internal sealed partial class TweenCore
         GetVector4 = null;
         SetVector4 = null;
         OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
-        OnUpdateState = OnCompleteState = null;
-        UpdateState = CompleteState = null;
+        UpdateCall?.Release();
+        UpdateCall = null;
+        CompleteCall?.Release();
+        CompleteCall = null;
+        Owner?.RemoveWork(this);
+        Owner = null;
     }
 
     private static Vector4 V4(Vector3 v) => new(v.X, v.Y, v.Z, 0f);

@@ -18,6 +18,18 @@ public sealed partial class TweenSystem
         return new Tween(c);
     }
 
+    /// <summary>Typed state-passing form: a static lambda and a state of any type, a value type unboxed; nothing allocated once warm.</summary>
+    public Tween DelayedCall<T>(float delay, Action<T> callback, T state, bool unscaled = false)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var c = Create(TweenKind.Interval);
+        c.Duration = Math.Max(0f, delay);
+        c.Ease = Ease.Linear;
+        c.Unscaled = unscaled;
+        c.SetCompleteCall(StateCall<T>.Rent(callback, state));
+        return new Tween(c);
+    }
+
     /// <summary>Tweens a value read and written through delegates, from its value when the tween starts.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float endValue, float duration)
     {

@@ -83,7 +83,7 @@ public sealed partial class TweenSystem : IWorldSystem
             }
             float dt = (t.Unscaled ? unscaled : scaled) * t.TimeScale;
             if (dt <= 0f) continue;
-            t.Goto(t.Position + dt);
+            t.Step(t.Position + dt);
             if (t.Completed) t.MarkKilled();
         }
         Compact();
@@ -220,6 +220,7 @@ public sealed partial class TweenSystem : IWorldSystem
             {
                 var child = items[i].Tween;
                 if (child != null) Recycle(child);
+                items[i].Call?.Release();
             }
         }
         t.Version++;

@@ -16,6 +16,9 @@ public static class Tweens
 
     public static Tween DelayedCall(float delay, Action callback, bool unscaled = false) => System.DelayedCall(delay, callback, unscaled);
 
+    public static Tween DelayedCall<T>(float delay, Action<T> callback, T state, bool unscaled = false) =>
+        System.DelayedCall(delay, callback, state, unscaled);
+
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) => System.To(getter, setter, endValue, duration);
 
     public static Tween To(Func<int> getter, Action<int> setter, int endValue, float duration) => System.To(getter, setter, endValue, duration);

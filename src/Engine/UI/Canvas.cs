@@ -10,6 +10,9 @@ namespace StreetGrill.Engine.UI;
 /// 1920) to the window. Canvas space has its origin at the window centre and y up; one canvas unit
 /// is <see cref="ScaleFactor"/> window pixels. A canvas made by <see cref="Create"/> holds one
 /// child per <see cref="UILayer"/>, drawn in the layers' order over the 3D scene.
+/// With <see cref="MaxWidth"/> the children are laid out in a centred column no wider than that (a
+/// portrait canvas on a landscape window keeps its shape, the 3D world showing at the sides); an
+/// element with a <see cref="WindowFill"/> still covers the whole window.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -23,6 +26,16 @@ public sealed class Canvas : Component
 
     /// <summary>0 matches the width, 1 the height; only for <see cref="CanvasScaleMode.MatchWidthOrHeight"/>.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>
+    /// The least <see cref="ScaleFactor"/> (0: none), so text stays readable on a short window; it never scales the
+    /// canvas narrower than <see cref="MaxWidth"/> (or the reference width) would fit in the window, so a column
+    /// keeps its whole width and only its height is cut.
+    /// </summary>
+    public float MinScaleFactor { get; set; }
+
+    /// <summary>The widest, in canvas units, the children are laid out (centred); 0: the whole window.</summary>
+    public float MaxWidth { get; set; }
 
     /// <summary>Canvases are drawn in ascending order (later ones on top and first for the pointer).</summary>
     public int SortOrder { get; set; }
@@ -48,6 +61,12 @@ public sealed class Canvas : Component
 
     /// <summary>Canvas size in canvas units (the window divided by <see cref="ScaleFactor"/>).</summary>
     public Vector2 Size { get; private set; }
+
+    /// <summary>The whole window in canvas space, as of the last layout.</summary>
+    public Rectangle WindowRect { get; private set; }
+
+    /// <summary>The column the children are laid out in, in canvas space (the whole window without <see cref="MaxWidth"/>).</summary>
+    public Rectangle LayoutRect { get; private set; }
 
     /// <summary>Canvas space (origin at the centre, y up) to window pixels (origin top left, y down).</summary>
     public Matrix3x2 CanvasToScreenMatrix { get; private set; } = Matrix3x2.Identity;
@@ -87,12 +106,18 @@ public sealed class Canvas : Component
         var reference = ReferenceResolution;
         if (screen.X <= 0f || screen.Y <= 0f || reference.X <= 0f || reference.Y <= 0f) return 1f;
         float sx = screen.X / reference.X, sy = screen.Y / reference.Y;
-        return ScaleMode switch
+        float scale = ScaleMode switch
         {
             CanvasScaleMode.Shrink => MathF.Max(sx, sy),
             CanvasScaleMode.MatchWidthOrHeight => MathF.Pow(2f, float.Lerp(MathF.Log2(sx), MathF.Log2(sy), Math.Clamp(MatchWidthOrHeight, 0f, 1f))),
             _ => MathF.Min(sx, sy),
         };
+        if (MinScaleFactor > 0f && scale < MinScaleFactor)
+        {
+            float column = MaxWidth > 0f ? MathF.Min(MaxWidth, reference.X) : reference.X;
+            scale = MathF.Max(scale, MathF.Min(MinScaleFactor, screen.X / column));
+        }
+        return scale;
     }
 
     /// <summary>Sets the window size and the matrices that follow from it; children are laid out by the UI system.</summary>
@@ -105,7 +130,10 @@ public sealed class Canvas : Component
         Size = screen / ScaleFactor;
         float s = ScaleFactor;
         CanvasToScreenMatrix = new Matrix3x2(s, 0f, 0f, -s, screen.X * 0.5f, screen.Y * 0.5f);
-        Root.ComputeRoot(this, new Rectangle(-Size.X * 0.5f, -Size.Y * 0.5f, Size.X, Size.Y));
+        WindowRect = new Rectangle(-Size.X * 0.5f, -Size.Y * 0.5f, Size.X, Size.Y);
+        float width = MaxWidth > 0f ? MathF.Min(MaxWidth, Size.X) : Size.X;
+        LayoutRect = new Rectangle(-width * 0.5f, -Size.Y * 0.5f, width, Size.Y);
+        Root.ComputeRoot(this, LayoutRect);
     }
 
     internal bool HasCanvasAbove()
@@ -121,6 +149,8 @@ public sealed class Canvas : Component
         ScaleFactor = root.ScaleFactor;
         ScreenSize = root.ScreenSize;
         Size = root.Size;
+        WindowRect = root.WindowRect;
+        LayoutRect = root.LayoutRect;
         CanvasToScreenMatrix = root.CanvasToScreenMatrix;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Raylib_cs;
+using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.UI.Drawing;
 
@@ -139,52 +140,159 @@ public sealed class SpriteRegistry
 
     /// <summary>
     /// Reads a recipe file: {"sprites": {"name": {"shape", "size": n or [w, h], "color", "color2", "border": [l, b, r, t]}},
-    /// "prefixes": {"prefix": {...}}}. A broken entry is logged with its name and skipped.
+    /// "prefixes": {"prefix": {...}}}. Lenient: a file of the wrong shape is logged, a broken entry is logged with its
+    /// name and skipped.
     /// </summary>
     public void LoadRecipes(string path)
     {
-        JsonDocument doc;
+        string json;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            json = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Sprite recipes <color=red>{path}</color> unreadable: {e.Message}");
             return;
         }
-        using (doc)
+        try
         {
-            if (doc.RootElement.TryGetProperty("sprites", out var sprites) && sprites.ValueKind == JsonValueKind.Object)
-                foreach (var p in sprites.EnumerateObject())
-                    if (TryReadRecipe(path, p.Name, p.Value, out var recipe)) AddRecipe(p.Name, recipe);
-            if (doc.RootElement.TryGetProperty("prefixes", out var prefixes) && prefixes.ValueKind == JsonValueKind.Object)
-                foreach (var p in prefixes.EnumerateObject())
-                    if (TryReadRecipe(path, p.Name, p.Value, out var recipe)) AddPrefix(p.Name, recipe);
+            Read(json, path, strict: false);
+        }
+        catch (DataFileException e)
+        {
+            Log.Error($"Sprite recipes <color=red>{path}</color> unusable: {e.Message}");
         }
     }
 
-    private static bool TryReadRecipe(string file, string name, JsonElement e, out SpriteRecipe recipe)
+    /// <summary>
+    /// Reads recipe text strictly, in place of <see cref="RecipeFile"/>: malformed JSON, a file of the wrong shape or
+    /// any broken entry throws <see cref="DataFileException"/> naming <paramref name="fileNameForErrors"/> and the
+    /// sprite, so a game can refuse to start rather than show placeholders or fail mid-frame.
+    /// </summary>
+    public void LoadContent(string json, string fileNameForErrors)
     {
-        recipe = new SpriteRecipe();
+        ArgumentNullException.ThrowIfNull(json);
+        Read(json, fileNameForErrors, strict: true);
+        _contentLoaded = true;
+    }
+
+    private void Read(string json, string file, bool strict)
+    {
+        JsonDocument doc;
         try
         {
-            if (e.TryGetProperty("shape", out var shape)) recipe.Shape = shape.GetString() ?? recipe.Shape;
-            if (!SpriteShapes.IsKnown(recipe.Shape)) throw new FormatException($"unknown shape '{recipe.Shape}'");
-            if (e.TryGetProperty("size", out var size))
-            {
-                if (size.ValueKind == JsonValueKind.Number) recipe.Width = recipe.Height = size.GetInt32();
-                else { recipe.Width = size[0].GetInt32(); recipe.Height = size[1].GetInt32(); }
-            }
-            if (e.TryGetProperty("color", out var color)) recipe.Color = HtmlColor.Parse(color.GetString() ?? "");
-            if (e.TryGetProperty("color2", out var color2)) recipe.Color2 = HtmlColor.Parse(color2.GetString() ?? "");
-            if (e.TryGetProperty("border", out var b)) recipe.Border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-            return true;
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
-        catch (Exception ex) when (ex is FormatException or InvalidOperationException or IndexOutOfRangeException or KeyNotFoundException)
+        catch (JsonException e)
         {
-            Log.Error($"Sprite recipe <color=red>{name}</color> in {file}: {ex.Message}");
-            return false;
+            string where = e.LineNumber is long l ? $": line {l + 1}, position {e.BytePositionInLine + 1}" : "";
+            throw new DataFileException(file, file + where + ": malformed JSON", (int?)(e.LineNumber + 1), (int?)(e.BytePositionInLine + 1), e);
         }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new DataFileException(file, $"{file}: holds a JSON {Kind(root)}, expected an object with \"sprites\" and \"prefixes\"");
+            if (!root.TryGetProperty("sprites", out var sprites))
+                throw new DataFileException(file, $"{file}: has no \"sprites\" object");
+            var pending = new List<(string Name, SpriteRecipe Recipe, bool Prefix)>();
+            ReadSection(json, file, "sprites", sprites, prefix: false, strict, pending);
+            if (root.TryGetProperty("prefixes", out var prefixes)) ReadSection(json, file, "prefixes", prefixes, prefix: true, strict, pending);
+            // Nothing is added before the whole file has been read: a refused file leaves the registry as it was.
+            foreach (var (name, recipe, isPrefix) in pending)
+            {
+                if (isPrefix) AddPrefix(name, recipe);
+                else AddRecipe(name, recipe);
+            }
+        }
+    }
+
+    private static void ReadSection(string json, string file, string section, JsonElement e, bool prefix, bool strict, List<(string, SpriteRecipe, bool)> into)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+            throw At(json, file, $"\"{section}\" holds a JSON {Kind(e)}, expected an object of recipes by name", section);
+        foreach (var p in e.EnumerateObject())
+        {
+            string? fault = TryReadRecipe(p.Value, out var recipe);
+            if (fault == null)
+            {
+                into.Add((p.Name, recipe, prefix));
+                continue;
+            }
+            if (strict) throw At(json, file, $"{section} '{p.Name}': {fault}", section, p.Name);
+            Log.Error($"Sprite recipe <color=red>{p.Name}</color> in {file}: {fault}");
+        }
+    }
+
+    private static string Kind(JsonElement e) => e.ValueKind.ToString().ToLowerInvariant();
+
+    // Only on a fault: the text is walked again to say where the entry starts.
+    private static DataFileException At(string json, string file, string what, params string[] path)
+    {
+        var at = JsonData.LocateMember(json, path);
+        string where = at is { } p ? $": line {p.Line}, position {p.Position}" : "";
+        return new DataFileException(file, file + where + ": " + what, at?.Line, at?.Position);
+    }
+
+    // The fault of an entry, or null with the recipe read.
+    private static string? TryReadRecipe(JsonElement e, out SpriteRecipe recipe)
+    {
+        recipe = new SpriteRecipe();
+        if (e.ValueKind != JsonValueKind.Object) return $"is a JSON {Kind(e)}, expected an object";
+        if (e.TryGetProperty("shape", out var shape))
+        {
+            if (shape.ValueKind != JsonValueKind.String) return "\"shape\" is not text";
+            recipe.Shape = shape.GetString()!;
+        }
+        if (!SpriteShapes.IsKnown(recipe.Shape)) return $"unknown shape '{recipe.Shape}'";
+        if (e.TryGetProperty("size", out var size))
+        {
+            if (size.ValueKind == JsonValueKind.Number)
+            {
+                if (!Pixels(size, out int n)) return "\"size\" must be a whole number of pixels from 1 to " + SpriteShapes.MaxSize;
+                recipe.Width = recipe.Height = n;
+            }
+            else if (size.ValueKind == JsonValueKind.Array && size.GetArrayLength() == 2 && Pixels(size[0], out int w) && Pixels(size[1], out int h))
+            {
+                recipe.Width = w;
+                recipe.Height = h;
+            }
+            else return "\"size\" must be a number or [width, height] of whole pixels from 1 to " + SpriteShapes.MaxSize;
+        }
+        if (e.TryGetProperty("color", out var color))
+        {
+            if (!Colour(color, out var c)) return $"\"color\" {color.GetRawText()} is not a colour (#RRGGBB, #RRGGBBAA or a name)";
+            recipe.Color = c;
+        }
+        if (e.TryGetProperty("color2", out var color2))
+        {
+            if (!Colour(color2, out var c)) return $"\"color2\" {color2.GetRawText()} is not a colour (#RRGGBB, #RRGGBBAA or a name)";
+            recipe.Color2 = c;
+        }
+        if (e.TryGetProperty("border", out var b))
+        {
+            if (b.ValueKind != JsonValueKind.Array || b.GetArrayLength() != 4) return "\"border\" must be [left, bottom, right, top]";
+            var v = new float[4];
+            for (int i = 0; i < 4; i++)
+            {
+                if (b[i].ValueKind != JsonValueKind.Number || !b[i].TryGetSingle(out v[i]) || !float.IsFinite(v[i]) || v[i] < 0f)
+                    return "\"border\" must hold four pixel counts of at least 0";
+            }
+            recipe.Border = new Vector4(v[0], v[1], v[2], v[3]);
+        }
+        return null;
+    }
+
+    private static bool Pixels(JsonElement e, out int n)
+    {
+        n = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out n) && n >= 1 && n <= SpriteShapes.MaxSize;
+    }
+
+    private static bool Colour(JsonElement e, out Color c)
+    {
+        c = default;
+        return e.ValueKind == JsonValueKind.String && HtmlColor.TryParse(e.GetString(), out c);
     }
 }

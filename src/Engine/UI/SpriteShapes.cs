@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.UI.Drawing;
@@ -6,17 +7,20 @@ using static StreetGrill.Engine.UI.Drawing.ShapePainter;
 namespace StreetGrill.Engine.UI;
 
 /// <summary>
-/// The painters behind generated sprites, by shape kind: currency (coin, gold bar, star), frames
-/// (rounded, button, panel, bubble), marks (close, check, plus, arrow, lock, clock, video, gift,
-/// finger, heart, gem), food (skewer, plate, drink, foil) and generic icons (tile, head, circle).
-/// Each paints into its recipe's size and returns the nine-slice border it wants.
+/// The painters behind generated sprites, by shape kind: frames (rounded, button, panel, bubble),
+/// marks (star, close, check, plus, arrow, lock, clock, video, gift, finger, heart, gem) and generic
+/// icons (tile, head, circle, ring). An application adds the shapes of its own things with
+/// <see cref="Register"/>. Each paints into its recipe's size and returns the nine-slice border it wants.
 /// </summary>
 public static class SpriteShapes
 {
     private static readonly Color Outline = new(60, 40, 36, 255);
     private static readonly Color White = new(255, 255, 255, 255);
 
-    private static readonly Dictionary<string, Func<ShapePainter, SpriteRecipe, Vector4>> Painters = new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>The largest width or height, in pixels, that a recipe may ask for.</summary>
+    public const int MaxSize = 1024;
+
+    private static readonly ConcurrentDictionary<string, Func<ShapePainter, SpriteRecipe, Vector4>> Painters = new(new Dictionary<string, Func<ShapePainter, SpriteRecipe, Vector4>>
     {
         ["rounded"] = Rounded,
         ["button"] = Button,
@@ -24,8 +28,6 @@ public static class SpriteShapes
         ["bubble"] = Bubble,
         ["circle"] = (p, s) => { p.Fill(q => Circle(q, Mid(p), Min(p) * 0.5f - 1f), s.Color); return default; },
         ["ring"] = (p, s) => { p.Fill(q => MathF.Abs(Circle(q, Mid(p), Min(p) * 0.42f)) - Min(p) * 0.07f, s.Color); return default; },
-        ["coin"] = Coin,
-        ["goldbar"] = GoldBar,
         ["star"] = StarShape,
         ["heart"] = Heart,
         ["gem"] = Gem,
@@ -38,23 +40,33 @@ public static class SpriteShapes
         ["video"] = Video,
         ["gift"] = Gift,
         ["finger"] = Finger,
-        ["skewer"] = Skewer,
-        ["plate"] = Plate,
-        ["drink"] = Drink,
-        ["foil"] = Foil,
         ["tile"] = Tile,
         ["head"] = Head,
         ["placeholder"] = Placeholder,
-    };
+    }, StringComparer.OrdinalIgnoreCase);
+
+    private static readonly HashSet<string> BuiltIn = new(Painters.Keys, StringComparer.OrdinalIgnoreCase);
 
     public static IEnumerable<string> Kinds => Painters.Keys;
 
     public static bool IsKnown(string shape) => Painters.ContainsKey(shape);
 
+    /// <summary>
+    /// Adds a shape kind of the application's own (its food, its money): the painter draws into the recipe's size and
+    /// returns the nine-slice border it wants. Registering the same kind again replaces it; the kit's kinds cannot be replaced.
+    /// </summary>
+    public static void Register(string kind, Func<ShapePainter, SpriteRecipe, Vector4> paint)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(kind);
+        ArgumentNullException.ThrowIfNull(paint);
+        if (BuiltIn.Contains(kind)) throw new InvalidOperationException($"The shape kind '{kind}' belongs to the UI kit and cannot be replaced.");
+        Painters[kind] = paint;
+    }
+
     /// <summary>Paints a recipe; an unknown shape kind paints the placeholder.</summary>
     public static Sprite Paint(string name, SpriteRecipe recipe)
     {
-        int w = Math.Clamp(recipe.Width, 1, 1024), h = Math.Clamp(recipe.Height, 1, 1024);
+        int w = Math.Clamp(recipe.Width, 1, MaxSize), h = Math.Clamp(recipe.Height, 1, MaxSize);
         var painter = new ShapePainter(w, h);
         var paint = Painters.GetValueOrDefault(recipe.Shape) ?? Placeholder;
         var border = paint(painter, recipe);
@@ -107,34 +119,6 @@ public static class SpriteShapes
         var t = tri.ToArray();
         Func<Vector2, float> shape = q => MathF.Min(Box(q, body, body - new Vector2(2f), r), Polygon(q, t));
         p.FillOutlined(shape, s.Color, Second(s, 0.55f), 4f);
-        return default;
-    }
-
-    // A round coin with a square hole, as old copper-and-gold cash.
-    private static Vector4 Coin(ShapePainter p, SpriteRecipe s)
-    {
-        var c = Mid(p);
-        float r = Min(p) * 0.5f - 2f;
-        var gold = s.Color2 ?? new Color(255, 196, 40, 255);
-        p.Fill(q => Circle(q, c + new Vector2(0f, 2f), r), Shade(gold, 0.55f));
-        p.Fill(q => Circle(q, c, r - 2f), Shade(gold, 0.8f));
-        p.Fill(q => Circle(q, c - new Vector2(0f, 2f), r * 0.86f), gold);
-        p.Fill(q => MathF.Abs(Circle(q, c, r * 0.62f)) - r * 0.04f, Shade(gold, 0.78f));
-        p.Fill(q => Box(q, c, new Vector2(r * 0.2f), 2f), Shade(gold, 0.5f));
-        p.Fill(q => Ellipse(q, c + new Vector2(-r * 0.42f, -r * 0.45f), new Vector2(r * 0.16f, r * 0.1f)), new Color(255, 255, 255, 150));
-        return default;
-    }
-
-    private static Vector4 GoldBar(ShapePainter p, SpriteRecipe s)
-    {
-        var gold = s.Color2 ?? new Color(255, 190, 30, 255);
-        float w = p.Width, h = p.Height;
-        var front = new[] { new Vector2(w * 0.06f, h * 0.78f), new Vector2(w * 0.94f, h * 0.78f), new Vector2(w * 0.78f, h * 0.4f), new Vector2(w * 0.22f, h * 0.4f) };
-        var top = new[] { new Vector2(w * 0.22f, h * 0.4f), new Vector2(w * 0.78f, h * 0.4f), new Vector2(w * 0.68f, h * 0.24f), new Vector2(w * 0.32f, h * 0.24f) };
-        p.Fill(q => Polygon(q, front) - 2f, Shade(gold, 0.5f));
-        p.Fill(q => Polygon(q, front), gold);
-        p.Fill(q => Polygon(q, top), Mix(gold, White, 0.45f));
-        p.Fill(q => Segment(q, new Vector2(w * 0.3f, h * 0.62f), new Vector2(w * 0.45f, h * 0.5f), h * 0.025f), new Color(255, 255, 255, 160));
         return default;
     }
 
@@ -262,53 +246,6 @@ public static class SpriteShapes
             Box(q, c + new Vector2(u * 0.05f, u * 0.2f), new Vector2(u * 0.22f, u * 0.2f), u * 0.1f)),
             Segment(q, c + new Vector2(-u * 0.28f, u * 0.04f), c + new Vector2(-u * 0.16f, u * 0.16f), u * 0.07f));
         p.FillOutlined(f, s.Color, Shade(s.Color, 0.55f), u * 0.03f);
-        return default;
-    }
-
-    private static Vector4 Skewer(ShapePainter p, SpriteRecipe s)
-    {
-        float u = Min(p);
-        var a = new Vector2(p.Width * 0.16f, p.Height * 0.86f);
-        var b = new Vector2(p.Width * 0.86f, p.Height * 0.14f);
-        p.Fill(q => Segment(q, a, b, u * 0.025f), new Color(190, 150, 100, 255));
-        var food = s.Color;
-        for (int i = 0; i < 3; i++)
-        {
-            var c = Vector2.Lerp(a, b, 0.38f + i * 0.2f);
-            var tone = i == 1 ? Second(s, 0.8f) : food;
-            p.FillOutlined(q => Box(q, c, new Vector2(u * 0.13f), u * 0.06f), tone, Shade(tone, 0.55f), u * 0.025f);
-        }
-        return default;
-    }
-
-    private static Vector4 Plate(ShapePainter p, SpriteRecipe s)
-    {
-        float u = Min(p);
-        var c = Mid(p) + new Vector2(0f, u * 0.08f);
-        p.FillOutlined(q => Ellipse(q, c, new Vector2(u * 0.46f, u * 0.3f)), new Color(248, 244, 236, 255), new Color(170, 160, 150, 255), u * 0.025f);
-        p.FillOutlined(q => Ellipse(q, c - new Vector2(0f, u * 0.08f), new Vector2(u * 0.3f, u * 0.2f)), s.Color, Shade(s.Color, 0.55f), u * 0.03f);
-        p.Fill(q => Ellipse(q, c - new Vector2(u * 0.1f, u * 0.16f), new Vector2(u * 0.08f, u * 0.04f)), Mix(s.Color, White, 0.5f));
-        return default;
-    }
-
-    private static Vector4 Drink(ShapePainter p, SpriteRecipe s)
-    {
-        float w = p.Width, h = p.Height;
-        var glass = new[] { new Vector2(w * 0.24f, h * 0.14f), new Vector2(w * 0.76f, h * 0.14f), new Vector2(w * 0.68f, h * 0.9f), new Vector2(w * 0.32f, h * 0.9f) };
-        var liquid = new[] { new Vector2(w * 0.27f, h * 0.32f), new Vector2(w * 0.73f, h * 0.32f), new Vector2(w * 0.66f, h * 0.86f), new Vector2(w * 0.34f, h * 0.86f) };
-        p.FillOutlined(q => Polygon(q, glass), new Color(230, 240, 245, 200), new Color(120, 130, 140, 255), Min(p) * 0.03f);
-        p.Fill(q => Polygon(q, liquid), s.Color);
-        p.Fill(q => Ellipse(q, new Vector2(w * 0.5f, h * 0.3f), new Vector2(w * 0.23f, h * 0.05f)), Second(s, 1.25f));
-        return default;
-    }
-
-    private static Vector4 Foil(ShapePainter p, SpriteRecipe s)
-    {
-        float w = p.Width, h = p.Height, u = Min(p);
-        var tray = new[] { new Vector2(w * 0.06f, h * 0.42f), new Vector2(w * 0.94f, h * 0.42f), new Vector2(w * 0.82f, h * 0.8f), new Vector2(w * 0.18f, h * 0.8f) };
-        p.Fill(q => Ellipse(q, new Vector2(w * 0.5f, h * 0.42f), new Vector2(w * 0.34f, h * 0.16f)), s.Color);
-        p.Fill(q => Ellipse(q, new Vector2(w * 0.4f, h * 0.36f), new Vector2(w * 0.1f, h * 0.06f)), Second(s, 0.75f));
-        p.FillOutlined(q => Polygon(q, tray), new Color(205, 210, 218, 255), new Color(120, 126, 138, 255), u * 0.03f);
         return default;
     }
 

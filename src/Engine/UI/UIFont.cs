@@ -16,6 +16,8 @@ public sealed class UIFont
     private readonly Dictionary<int, GlyphAtlas> _atlases = new();
     private readonly List<int> _missing = new();
     private IGlyphRasterizer? _rasterizer;
+    private bool _fileChecked;
+    private bool _fileRefused;
 
     public UIFont(string name, IGlyphMetrics metrics, byte[]? fileData = null)
     {
@@ -36,10 +38,15 @@ public sealed class UIFont
     /// <summary>Fixed metrics and nothing rasterised: deterministic numbers for tests.</summary>
     public static UIFont CreateFixed() => new("fixed", FixedGlyphMetrics.Instance);
 
+    /// <summary>
+    /// Reads a font file. A file that is missing or unreadable throws an <see cref="IOException"/>; one that is cut
+    /// short or damaged throws <see cref="InvalidDataException"/> (see <see cref="FontFileCheck"/>).
+    /// </summary>
     public static UIFont Load(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        return new UIFont(Path.GetFileNameWithoutExtension(path), new TrueTypeMetrics(bytes), bytes);
+        FontFileCheck.Validate(bytes);
+        return new UIFont(Path.GetFileNameWithoutExtension(path), new TrueTypeMetrics(bytes), bytes) { _fileChecked = true };
     }
 
     /// <summary>The game font, or fixed metrics (logged) when it is missing or unreadable.</summary>
@@ -68,7 +75,23 @@ public sealed class UIFont
 
     internal void EnsureRasterizer()
     {
-        if (_rasterizer == null && FileData != null) _rasterizer = new RaylibGlyphRasterizer(FileData);
+        if (_rasterizer != null || FileData == null || _fileRefused) return;
+        // The native rasteriser follows the file's offsets blindly: bytes that were not checked are checked once here.
+        if (!_fileChecked)
+        {
+            try
+            {
+                FontFileCheck.Validate(FileData);
+                _fileChecked = true;
+            }
+            catch (InvalidDataException e)
+            {
+                _fileRefused = true;
+                Log.Error($"Font <color=red>{Name}</color> not drawn: {e.Message}");
+                return;
+            }
+        }
+        _rasterizer = new RaylibGlyphRasterizer(FileData);
     }
 
     /// <summary>The bucket for text shown at <paramref name="pixels"/> window pixels.</summary>

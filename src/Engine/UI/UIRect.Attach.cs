@@ -13,6 +13,7 @@ public sealed partial class UIRect
     internal Mask? Mask;
     internal LayoutGroup? Layout;
     internal WorldAnchor? Follower;
+    internal WindowFill? Fill;
 
     /// <summary>The canvas on this element, if any (only one met below a root canvas matters: it is nested).</summary>
     internal Canvas? NestedCanvas;
@@ -46,6 +47,7 @@ public sealed partial class UIRect
             case Mask m: Mask = m; break;
             case LayoutGroup l: Layout = l; break;
             case WorldAnchor f: Follower = f; break;
+            case WindowFill w: Fill = w; break;
         }
     }
 
@@ -57,6 +59,7 @@ public sealed partial class UIRect
         if (Mask == b) Mask = FindNext<Mask>();
         if (Layout == b) Layout = FindNext<LayoutGroup>();
         if (Follower == b) Follower = FindNext<WorldAnchor>();
+        if (Fill == b) Fill = FindNext<WindowFill>();
     }
 
     private T? FindNext<T>() where T : UIBehaviour

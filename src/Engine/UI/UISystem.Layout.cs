@@ -100,7 +100,9 @@ public sealed partial class UISystem
             }
             var follower = r.Follower;
             if (follower != null && follower.IsActiveAndEnabled && !follower.Place(r, canvas)) continue;
-            r.Compute(canvas, parent.Rect, parent.LocalToCanvas);
+            var fill = r.Fill;
+            if (fill != null && fill.IsActiveAndEnabled) r.Compute(canvas, canvas.WindowRect, Matrix3x2.Identity);
+            else r.Compute(canvas, parent.Rect, parent.LocalToCanvas);
             r.LayoutStamp = _stamp;
             // A nested canvas that overrides sorting draws (and takes the pointer) at its own order,
             // above or below whole root canvases, while still laid out inside its parent.

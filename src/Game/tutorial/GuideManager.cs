@@ -76,7 +76,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
         }
         else
         {
-            GameEntry.Input.IsEnableInput = false;
+            GameEntry.Input.Hold(this);
             GameEntry.UI.OpenUI("UIGuide", PanelLevel.PopUI);
         }
         _isStart = true;
@@ -95,7 +95,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
             GameEntry.RoomEvent.CreateRichGirlEvent(false);
             var overlay = GameEntry.UI.GetUI("UIGuide");
             if (overlay != null) GameEntry.UI.CloseUI(overlay);
-            GameEntry.Input.IsEnableInput = true;
+            GameEntry.Input.Release(this);
         }
         _guideDic.Remove(guideId);
         Log.Info("完成新手引导:" + guideId);

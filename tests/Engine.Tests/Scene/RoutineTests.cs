@@ -62,6 +62,40 @@ public class RoutineTests
         Assert.Contains("u:end@4", _log);
     }
 
+    private sealed class Gate
+    {
+        public bool Open;
+    }
+
+    private IEnumerator TwiceThrough(object wait, string name)
+    {
+        yield return wait;
+        _log.Add(name + ":first@" + _world.Time.FrameCount);
+        yield return null;
+        yield return wait;
+        _log.Add(name + ":second@" + _world.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_typed_state_wait_resumes_on_the_first_frame_its_state_allows_and_can_be_yielded_again(bool until)
+    {
+        var gate = new Gate();
+        object wait = until
+            ? new WaitUntil<Gate>(static g => g.Open, gate)
+            : new WaitWhile<Gate>(static g => !g.Open, gate);
+        _world.Routines.Start(TwiceThrough(wait, "w"));
+        _world.Run(3, Dt);
+        gate.Open = true;
+        _world.Step(Dt);
+        gate.Open = false;
+        _world.Run(3, Dt);
+        gate.Open = true;
+        _world.Step(Dt);
+        Assert.Equal(new[] { "w:first@4", "w:second@8" }, _log);
+    }
+
     [Fact]
     public void Wait_for_end_of_frame_resumes_after_late_updates_in_the_same_frame()
     {

@@ -1,7 +1,8 @@
-using Xunit;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using StreetGrill.Engine.Storage;
+using StreetGrill.Tests.Shared;
+using Xunit;
 
 namespace StreetGrill.Engine.Tests.Storage;
 

@@ -1,6 +1,7 @@
-using Xunit;
 using System.Diagnostics;
 using StreetGrill.Engine.Storage;
+using StreetGrill.Tests.Shared;
+using Xunit;
 
 namespace StreetGrill.Engine.Tests.Storage;
 

@@ -1,7 +1,8 @@
-using Xunit;
 using Microsoft.Data.Sqlite;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Storage;
+using StreetGrill.Tests.Shared;
+using Xunit;
 
 namespace StreetGrill.Engine.Tests.Storage;
 

@@ -70,7 +70,7 @@ public sealed partial class CameraMoveControl
         if (!_isCameraUpdate) return;
         HoldHome();
         _isCameraUpdate = false;
-        GameEntry.Input?.DisableInput();
+        GameEntry.Input?.Hold(this);
         _isCameraFocus = true;
         StartRoutine(FocusRoutine(e));
     }
@@ -105,7 +105,7 @@ public sealed partial class CameraMoveControl
         {
             while (IsLevelUpPanelOpen()) yield return null;
             HoldHome();
-            GameEntry.Input?.DisableInput();
+            GameEntry.Input?.Hold(this);
             yield return new WaitForSeconds(1.6f);
         }
         if (e.target.IsDestroyed)
@@ -166,7 +166,8 @@ public sealed partial class CameraMoveControl
         Delay(near ? 0f : e.waitTime, () => Leave(e));
     }
 
-    private static Tween PopIn(GameObject target) => target.Transform.DoScale(1f, PopSeconds).SetEase(Ease.OutBack);
+    // Owned by no object: a target switched off during its pop must still let the caller's completion run.
+    private static Tween PopIn(GameObject target) => target.Transform.DoScale(1f, PopSeconds).SetEase(Ease.OutBack).SetOwner(null);
 
     private void Leave(CameraFocusEvent e)
     {
@@ -194,7 +195,7 @@ public sealed partial class CameraMoveControl
         _isCameraUpdate = true;
         _isCameraFocus = false;
         World.GetSystem<NavigationSystem>()?.ForcePendingUpdates();
-        GameEntry.Input?.EnableInput();
+        GameEntry.Input?.Release(this);
     }
 
     private static bool IsLevelUpPanelOpen() => GameEntry.UI?.GetUI("UILevelUp") != null;

@@ -66,43 +66,65 @@ public sealed partial class DataManager : Component, ISingleton
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Reads the fifteen tables and the unlock sequences.</summary>
+    /// <summary>
+    /// Reads the fifteen tables and the unlock sequences. A table that is missing, malformed, empty or has a record
+    /// without an ID, a repeated ID or no record for an ID of its enum throws <see cref="DataFileException"/>; so
+    /// does an unlock list that is there but broken. A room without an unlock list is logged and has none.
+    /// </summary>
     public void InitData()
     {
-        var util = GameEntry.Util;
-        RoomDatas = util.ReadJsonDataFromStreamAssets<RoomData>("Room");
-        EquipmentDatas = util.ReadJsonDataFromStreamAssets<EquipmentData>("Equipment");
-        FoodDatas = util.ReadJsonDataFromStreamAssets<FoodData>("Food");
-        NpcDatas = util.ReadJsonDataFromStreamAssets<NpcData>("Npc");
-        NpcGroupDatas = util.ReadJsonDataFromStreamAssets<NpcGroupData>("NpcGroup");
-        StaffDatas = util.ReadJsonDataFromStreamAssets<StaffData>("Staff");
-        PlayerDatas = util.ReadJsonDataFromStreamAssets<PlayerData>("Player");
-        TaskDatas = util.ReadJsonDataFromStreamAssets<TaskData>("Task");
-        DailyDatas = util.ReadJsonDataFromStreamAssets<DailyData>("Daily");
-        levelUpDatas = util.ReadJsonDataFromStreamAssets<LevelUpData>("LevelUp");
-        lvSystemDatas = util.ReadJsonDataFromStreamAssets<LevelUpSystemData>("LevelUpSystem");
-        IslandDatas = util.ReadJsonDataFromStreamAssets<IslandData>("Island");
-        dialogDatas = util.ReadJsonDataFromStreamAssets<DialogData>("Dialog");
-        BBQDatas = util.ReadJsonDataFromStreamAssets<BBQData>("BBQ");
-        EmojiDatas = util.ReadJsonDataFromStreamAssets<EmojiData>("Emoji");
+        RoomDatas = Read<RoomID, RoomData>("Room");
+        EquipmentDatas = Read<EquipmentID, EquipmentData>("Equipment");
+        FoodDatas = Read<FoodID, FoodData>("Food");
+        NpcDatas = Read<NpcID, NpcData>("Npc");
+        NpcGroupDatas = Read<NpcGroupID, NpcGroupData>("NpcGroup");
+        StaffDatas = Read<StaffID, StaffData>("Staff");
+        PlayerDatas = Read<PlayerID, PlayerData>("Player");
+        TaskDatas = Read<TaskID, TaskData>("Task");
+        DailyDatas = Read<DailyID, DailyData>("Daily");
+        levelUpDatas = Read<LevelUpID, LevelUpData>("LevelUp");
+        lvSystemDatas = Read<LevelUpSystemID, LevelUpSystemData>("LevelUpSystem");
+        IslandDatas = Read<IslandID, IslandData>("Island");
+        dialogDatas = Read<DialogID, DialogData>("Dialog");
+        BBQDatas = Read<BBQID, BBQData>("BBQ");
+        EmojiDatas = Read<EmojiID, EmojiData>("Emoji");
 
+        var util = GameEntry.Util;
         RoomUnlockDatas = new List<RoomUnlockData>();
+        var stepFiles = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < UnlockRooms.Count; i++)
         {
             string name = UnlockRooms[i];
-            try
-            {
-                if (!Enum.TryParse<RoomID>(name, out var id) || Enum.GetName(id) != name)
-                    throw new DataFileException(name, name + " is no RoomID name");
-                var steps = util.ReadUnlockJsonDataFromStreamAssets<UnlockData>(name);
-                RoomUnlockDatas.Add(new RoomUnlockData { RoomID = id, Datas = steps });
-            }
-            catch (DataFileException e)
+            string file = UnlockFile(name);
+            if (!Enum.TryParse<RoomID>(name, out var id) || Enum.GetName(id) != name || !File.Exists(util.GetStreamAssetsPath(file)))
             {
                 Log.Error("没有RoomID为<color=green>" + name + "</color>的解锁数据");
-                Log.Warning(e.Message);
+                Log.Warning(file + ": not found in the data folder");
+                continue;
             }
+            var steps = util.ReadUnlockJsonDataFromStreamAssets<UnlockData>(name);
+            // Each step keys its saved baseline by its ID, so a blank or repeated one would mix two steps' progress.
+            if (steps.Count > 0) TableCheck.Ids<RoomID, UnlockData>(steps, file, complete: false);
+            for (int s = 0; s < steps.Count; s++)
+            {
+                if (stepFiles.TryGetValue(steps[s].ID!, out var other))
+                    throw new DataFileException(file, file + ": record '" + steps[s].ID + "' ($[" + s + "]) repeats a step ID of " + other);
+                stepFiles.Add(steps[s].ID!, file);
+            }
+            RoomUnlockDatas.Add(new RoomUnlockData { RoomID = id, Datas = steps });
         }
+    }
+
+    /// <summary>The content path of a room's unlock list.</summary>
+    public static string UnlockFile(string roomName) => "JsonData/Unlock/" + roomName + ".json";
+
+    private static List<T> Read<TEnum, T>(string table)
+        where TEnum : struct, Enum
+        where T : BaseData
+    {
+        var records = GameEntry.Util.ReadJsonDataFromStreamAssets<T>(table);
+        TableCheck.Ids<TEnum, T>(records, "JsonData/" + table + ".json");
+        return records;
     }
 
     /// <summary>The first dish of the menu is always open and never runs out.</summary>

@@ -27,8 +27,8 @@ public static class GameBoot
     public static bool IsBooted => Entry != null;
 
     /// <summary>
-    /// Boots into <paramref name="world"/> (made current). A missing data folder, a broken data file or a store that
-    /// cannot be had throws, with nothing left half-booted.
+    /// Boots into <paramref name="world"/> (made current). A missing data folder, a broken data file (a table, the
+    /// sprite recipes, the font) or a store that cannot be had throws, with nothing left half-booted.
     /// </summary>
     public static GameEntry Boot(World world, GameBootOptions options)
     {
@@ -41,6 +41,7 @@ public static class GameBoot
         {
             Options = options;
             Content = new DataFolder(options.ContentDirectory);
+            UIContent.Load(world, Content);
             Store = KeyValueStore.Open(options.DataDirectory);
             if (options.LogToFile) _ownsLogFile = Log.OpenFile(DataPaths.LogFile(options.DataDirectory));
 

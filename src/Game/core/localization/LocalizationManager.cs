@@ -21,6 +21,7 @@ public sealed class LocalizationManager : Component, ISingleton
     /// <summary>The language texts are shown in; Chinese until start-up reads the saved one.</summary>
     public LanguageCode curLanguage { get; private set; } = LanguageCode.Chinese;
 
+    private bool _read;
     private Dictionary<string, LocalizationData>? _index;
     private List<LocalizationData>? _indexedRows;
     private int _indexedCount;
@@ -28,12 +29,17 @@ public sealed class LocalizationManager : Component, ISingleton
     public void OnSingletonInit()
     {
         m_Language = GameEntry.Util.ReadJsonDataFromStreamAssets<LocalizationData>(TableName);
-        curLanguage = SavedLanguage();
+        curLanguage = ReadSaved();
+        _read = true;
     }
 
-    /// <summary>Chooses a language: saved at once, then announced with <see cref="EventID.LanguageChanged"/>.</summary>
+    /// <summary>
+    /// Chooses a language: saved at once, then announced with <see cref="EventID.LanguageChanged"/>.
+    /// <see cref="LanguageCode.Current"/> names no language and changes nothing.
+    /// </summary>
     public void ChangeLanguage(LanguageCode language)
     {
+        if (language == LanguageCode.Current) return;
         curLanguage = language;
         GameEntry.UserData.SetObject(GameData.Language, (int)language);
         GameEntry.Event.Send(EventID.LanguageChanged);
@@ -72,9 +78,36 @@ public sealed class LocalizationManager : Component, ISingleton
     /// <summary>The same look-up with the language as its number (20 for the chosen one).</summary>
     public string GetValue(string? key, int language) => GetValue(key, (LanguageCode)language);
 
-    /// <summary>The saved choice, or the device language when the player never chose one.</summary>
-    public static LanguageCode SavedLanguage() =>
-        (LanguageCode)GameEntry.UserData.GetObject(GameData.Language, (int)DeviceLanguage());
+    /// <summary>
+    /// The saved choice, or the device language when the player never chose one. Read from the store once, when the
+    /// service starts, and kept: every localised text asks for it, and a bad saved value is worth one warning, not one
+    /// per text.
+    /// </summary>
+    public static LanguageCode SavedLanguage()
+    {
+        var service = GameEntry.Localization;
+        if (service != null && !service.IsDestroyed && service._read) return service.curLanguage;
+        return ReadSaved();
+    }
+
+    // A language number is a few digits; a longer saved text is no language, and is not parsed at all.
+    private const int LongestNumber = 11;
+
+    private static LanguageCode ReadSaved()
+    {
+        string text = GameEntry.UserData.GetString(GameData.Language, "");
+        if (text.Length == 0) return DeviceLanguage();
+        if (text.Length <= LongestNumber
+            && int.TryParse(text.AsSpan().Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            && IsLanguage((LanguageCode)n))
+            return (LanguageCode)n;
+        string shown = text.Length <= 24 ? text : text[..24] + "... (" + text.Length + " characters)";
+        Log.Warning("Saved <color=red>" + GameData.Language + "</color> holds '" + shown + "', which is no language; the device language is used.");
+        return DeviceLanguage();
+    }
+
+    /// <summary>A code that names a language (not <see cref="LanguageCode.Current"/>, not an unknown number).</summary>
+    public static bool IsLanguage(LanguageCode code) => code != LanguageCode.Current && Enum.IsDefined(code);
 
     /// <summary>The desktop's user-interface language as a language code (English for the ones the game does not ship).</summary>
     public static LanguageCode DeviceLanguage() => FromCulture(CultureInfo.CurrentUICulture);

@@ -30,12 +30,12 @@ public abstract class LocalizedBehaviour : Component
         OnLocalize();
     }
 
-    /// <summary>Shows the key in the saved language (read from the store each time, as the chosen language is saved when it changes).</summary>
+    /// <summary>Shows the key in the chosen language (the service keeps it; it is saved whenever it changes).</summary>
     public void OnLocalize()
     {
         var service = Service;
         if (service == null) return;
-        Language = LocalizationManager.SavedLanguage();
+        Language = service.curLanguage;
         Apply(service.GetValue(Key, Language));
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Config;
@@ -50,11 +51,15 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
 
         if (user.HasKey(DefaultFoodsKey))
         {
-            var saved = user.GetObject<Serialization<FoodID>?>(DefaultFoodsKey, null)?.ToList();
+            // Read entry by entry: one dish this build does not know must not cost the player the rest of the menu.
+            var saved = user.GetObject<Serialization<JsonElement>?>(DefaultFoodsKey, null)?.ToList();
             if (saved != null)
             {
-                foreach (var id in saved)
-                    if (id != FoodID.None && Enum.IsDefined(id)) _defaultFoods.Add(id);
+                foreach (var entry in saved)
+                {
+                    if (SavedDish(entry) is FoodID id) _defaultFoods.Add(id);
+                    else Log.Warning("Saved <color=red>" + DefaultFoodsKey + "</color> names no dish " + Shown(entry) + "; it is left off the menu.");
+                }
             }
             // A saved empty or unreadable menu would leave the first start without a dish; rebuild it instead.
             if (_defaultFoods.Count > 0) return;
@@ -78,6 +83,26 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
             _defaultFoods.AddRange(AuthoredMenu);
         }
         user.SetObject(DefaultFoodsKey, new Serialization<FoodID>(new List<FoodID>(_defaultFoods)));
+    }
+
+    // A saved dish by its name (as written) or its number; None and unknown values are no dish.
+    private static FoodID? SavedDish(JsonElement entry)
+    {
+        if (entry.ValueKind == JsonValueKind.String)
+        {
+            string? name = entry.GetString();
+            return name != null && Enum.TryParse<FoodID>(name, out var id) && id != FoodID.None && Enum.GetName(id) == name ? id : null;
+        }
+        if (entry.ValueKind == JsonValueKind.Number && entry.TryGetInt32(out int n) && n != (int)FoodID.None && Enum.IsDefined((FoodID)n))
+            return (FoodID)n;
+        return null;
+    }
+
+    // Enough of a bad entry to recognise it; a saved value can be of any length.
+    private static string Shown(JsonElement entry)
+    {
+        string raw = entry.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "...";
     }
 
     /// <summary>The menu, in its stored order; never empty after start-up.</summary>

@@ -15,11 +15,12 @@ internal static class StartupLook
     public static readonly Color Ember = new(255, 128, 40, 255);
     public static readonly Color Lantern = new(232, 64, 52, 255);
 
-    /// <summary>A full-screen image (stretched over its parent).</summary>
+    /// <summary>A full-screen image: the whole window, also beside the portrait column of a landscape window.</summary>
     public static UIImage FullScreen(Transform parent, string name, Color color, bool raycast)
     {
         var img = UIFactory.Image(parent, name, Vector2.Zero, color: color);
         img.GetComponent<UIRect>()!.SetStretch();
+        img.GameObject.AddComponent<WindowFill>();
         img.RaycastTarget = raycast;
         return img;
     }

@@ -20,8 +20,14 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
     public UIImage FadeImage = null!;
     public UIImage RaycastMask = null!;
 
-    // It stays open for good and switches the player's input itself, so it holds no lock.
+    // It stays open for good and holds the player's input itself, from a fade-in's start to a fade-out's end, so it
+    // takes no panel lock.
     protected override bool LocksPlayerInput => false;
+
+    // Escape is for popups: closing this would end every later fade's completion.
+    protected internal override bool TakesEscape => false;
+
+    protected internal override void OnEscape() { }
 
     protected override void Build()
     {
@@ -52,7 +58,7 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
     {
         RaycastMask.GameObject.SetActive(true);
         Fade(1f)
-            .OnStart(static () => GameEntry.Input?.DisableInput())
+            .OnStart(HoldInput)
             .OnComplete(() =>
             {
                 RaycastMask.GameObject.SetActive(false);
@@ -66,7 +72,7 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
         Fade(0f).OnComplete(() =>
         {
             RaycastMask.GameObject.SetActive(false);
-            GameEntry.Input?.EnableInput();
+            ReleaseInput();
             done?.Invoke();
         });
     }
@@ -74,8 +80,17 @@ public sealed class UIFadePanel : UIBase<UIFadePanelData>
     private Tween Fade(float to)
     {
         var image = FadeImage;
-        return TweenSystem.Of(World).To(() => image.Alpha, a => image.Alpha = a, to, FadeSeconds).SetTarget(this);
+        // Owned by no object: a fade hidden halfway must still run its completion, which gives input back.
+        return TweenSystem.Of(World).To(() => image.Alpha, a => image.Alpha = a, to, FadeSeconds).SetTarget(this).SetOwner(null);
     }
 
-    protected override void OnClose() => TweenSystem.Of(World).Kill(this);
+    private void HoldInput() => GameEntry.Input?.Hold(this);
+
+    private void ReleaseInput() => GameEntry.Input?.Release(this);
+
+    protected override void OnClose()
+    {
+        TweenSystem.Of(World).Kill(this);
+        ReleaseInput();
+    }
 }

@@ -43,6 +43,7 @@ public sealed class UILoading : UIBase<UILoadingData>
     private Action? _onAge;
     private Action? _onAgeClose;
     private bool _filled;
+    private bool _ageClosing;
 
     /// <summary>The running fill (inactive before the facade answered and after it ended).</summary>
     public Tween Tweener => _tweener;
@@ -57,8 +58,10 @@ public sealed class UILoading : UIBase<UILoadingData>
         title.OutlineWidth = 0.12f;
         StartupLook.Text(Transform, "txtSub", SubtitleKey, 52f, new Vector2(1000f, 90f), new Vector2(0f, 150f), new Color(255, 200, 150, 255));
 
-        var bar = UIFactory.Image(Transform, "Bar", new Vector2(BarWidth + 40f, 70f), new Vector2(0f, -640f), "ui_rounded", new Color(20, 14, 24, 255));
+        // The bar and its figure hang from the bottom edge, so a short landscape window keeps them in view.
+        var bar = UIFactory.Image(Transform, "Bar", new Vector2(BarWidth + 40f, 70f), Vector2.Zero, "ui_rounded", new Color(20, 14, 24, 255));
         bar.RaycastTarget = false;
+        StartupLook.AnchorAt(bar.GetComponent<UIRect>()!, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f)).AnchoredPosition = new Vector2(0f, 320f);
         Progress = UIFactory.Image(bar.Transform, "Progress", new Vector2(BarWidth, 40f), Vector2.Zero, "ui_white", StartupLook.Ember);
         Progress.Type = ImageType.Filled;
         Progress.FillMethod = FillMethod.Horizontal;
@@ -68,7 +71,8 @@ public sealed class UILoading : UIBase<UILoadingData>
         dot.RaycastTarget = false;
         Dot = StartupLook.AnchorAt(dot.GetComponent<UIRect>()!, new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f));
         Dot.AnchoredPosition = new Vector2(0f, 7.5f);
-        txtProgress = UIFactory.Text(Transform, "txtProgress", "0%", 48f, new Vector2(400f, 80f), new Vector2(0f, -730f), color: Color.White);
+        txtProgress = UIFactory.Text(Transform, "txtProgress", "0%", 48f, new Vector2(400f, 80f), Vector2.Zero, color: Color.White);
+        StartupLook.AnchorAt(txtProgress.GetComponent<UIRect>()!, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f)).AnchoredPosition = new Vector2(0f, 230f);
 
         btnAge = StartupLook.Button(Transform, "btnAge", AgeKey, new Vector2(240f, 100f), Vector2.Zero, "btn_white", 34f);
         StartupLook.AnchorAt(btnAge.GetComponent<UIRect>()!, new Vector2(1f, 1f), new Vector2(1f, 1f)).AnchoredPosition = new Vector2(-40f, -60f);
@@ -144,14 +148,29 @@ public sealed class UILoading : UIBase<UILoadingData>
     public void OnAgeClick()
     {
         if (_tweener.IsActive) _tweener.Pause();
+        _ageClosing = false;
         Age.GameObject.SetActive(true);
         GameEntry.Util.DoScaleWithMask(Age, AgeBg.Transform, 0.6f);
     }
 
+    /// <summary>The age notice is up and not already closing.</summary>
+    public bool IsAgeNoticeOpen => Age.GameObject.ActiveSelf && !_ageClosing;
+
+    // Escape closes the age notice like its button; the loading screen itself stays.
+    protected internal override bool EscapeInnerPopup()
+    {
+        if (!Age.GameObject.ActiveSelf) return false;
+        if (!_ageClosing) OnAgeCloseClick();
+        return true;
+    }
+
     public void OnAgeCloseClick()
     {
+        if (_ageClosing) return;
+        _ageClosing = true;
         GameEntry.Util.DoHideWithMask(Age, AgeBg.Transform, () =>
         {
+            _ageClosing = false;
             if (_tweener.IsActive) _tweener.Play();
             Age.GameObject.SetActive(false);
         });

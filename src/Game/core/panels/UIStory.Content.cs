@@ -26,7 +26,8 @@ public sealed partial class UIStory
     private void BuildContent()
     {
         StartupLook.FullScreen(Transform, "Bg", StartupLook.Night, raycast: false);
-        var page = StartupLook.Child(Transform, "Page01");
+        Sheet = UIFactory.Stretch(Transform, "Sheet");
+        var page = StartupLook.Child(Sheet.Transform, "Page01");
         page.GetComponent<UIRect>()!.SetStretch();
         var groups = new CanvasGroup[5];
         groups[0] = Panel(page.Transform, 0, new Vector2(0f, 600f), new Vector2(980f, 480f), new Color(40, 52, 92, 255), RainyStreet);
@@ -39,7 +40,7 @@ public sealed partial class UIStory
         for (int i = 0; i < _extraPages.Count; i++) pages.Add(_extraPages[i].Page);
         objPages = pages.ToArray();
 
-        var nextGo = UIFactory.Button(Transform, "btnNextPage", null, new Vector2(420f, 120f), new Vector2(0f, -820f));
+        var nextGo = UIFactory.Button(Sheet.Transform, "btnNextPage", null, new Vector2(420f, 120f), new Vector2(0f, -820f));
         btnNextPage = nextGo.GameObject.AddComponent<CanvasGroup>();
         var label = StartupLook.Text(nextGo.Transform, "txt", NextPageKey, 48f, new Vector2(400f, 100f), new Vector2(0f, 4f), Color.White);
         label.Bold = true;

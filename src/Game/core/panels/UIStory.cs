@@ -1,3 +1,4 @@
+using System.Numerics;
 using StreetGrill.Engine.Audio;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
@@ -21,12 +22,26 @@ public sealed partial class UIStory : UIBase<UIStoryData>
     public const float PanelFade = 0.25f;
     public const float PanelDelay = 0.75f;
 
+    /// <summary>How long the sheet slides to bring the next picture into a short window.</summary>
+    public const float SlideSeconds = 0.3f;
+
+    // Room kept between a picture brought into view and the window's edge, in canvas units.
+    private const float SlideMargin = 24f;
+
     private static readonly string?[] PanelSounds = { "yx_start1_tq", "yx_start2_phone", "yx_start3", "yx_start4", "yx_start5_people" };
 
     public CanvasGroup[] Page01 = Array.Empty<CanvasGroup>();
     public GameObject[] objPages = Array.Empty<GameObject>();
     public CanvasGroup btnNextPage = null!;
     public Button Next = null!;
+
+    /// <summary>
+    /// Holds the pages and the next-page button. A landscape window shows less than the story's full height (the text
+    /// keeps its size): the sheet slides so that each picture, as it fades in, and the button are in view.
+    /// </summary>
+    public UIRect Sheet = null!;
+
+    private float _sheetTarget;
 
     private readonly Dictionary<int, CanvasGroup[]> _dicCG = new();
     private int _pageID;
@@ -59,7 +74,15 @@ public sealed partial class UIStory : UIBase<UIStoryData>
         bgm = GameSounds.Play(World, "yx_start_bgm", loop: true);
         _dicCG[0] = Page01;
         for (int i = 0; i < _extraPages.Count; i++) _dicCG[i + 1] = _extraPages[i].Groups;
-        for (int i = 0; i < objPages.Length; i++) objPages[i].SetActive(false);
+        for (int i = 0; i < objPages.Length; i++)
+        {
+            if (objPages[i].Transform.Parent == Transform) objPages[i].Transform.SetParent(Sheet.Transform, false);
+            objPages[i].SetActive(false);
+        }
+        _sheetTarget = 0f;
+        Sheet.AnchoredPosition = Vector2.Zero;
+        // The button stays the last of the sheet: drawn over the pictures, as before.
+        btnNextPage.Transform.SetAsLastSibling();
         foreach (var page in _dicCG.Values)
             for (int i = 0; i < page.Length; i++) page[i].Alpha = 0f;
         btnNextPage.Alpha = 0f;
@@ -84,8 +107,11 @@ public sealed partial class UIStory : UIBase<UIStoryData>
             return;
         }
         var group = _curGroups[index];
-        var tween = TweenSystem.Of(World).To(() => group.Alpha, a => group.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this);
+        // Owned by no object: each fade starts the next, so a story hidden halfway must still reach its button.
+        var tween = TweenSystem.Of(World).To(() => group.Alpha, a => group.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this).SetOwner(null);
         if (index != 0) tween.SetDelay(PanelDelay);
+        // The sheet slides as the picture starts to show, not while the pause before it still shows the last one.
+        tween.OnStart(() => BringIntoView(group.Rect));
         tween.SetTimeScale(1f);
         _animSpeed = tween;
         tween.OnComplete(() =>
@@ -101,8 +127,30 @@ public sealed partial class UIStory : UIBase<UIStoryData>
     private void ShowNextButton()
     {
         var button = btnNextPage;
-        TweenSystem.Of(World).To(() => button.Alpha, a => button.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this);
+        BringIntoView(button.Rect);
+        TweenSystem.Of(World).To(() => button.Alpha, a => button.Alpha = a, 1f, PanelFade).SetEase(Ease.Linear).SetTarget(this).SetOwner(null);
         _canNextPage = true;
+    }
+
+    /// <summary>Slides the sheet the least that shows the whole of <paramref name="target"/> (its top, when it is taller than the window).</summary>
+    private void BringIntoView(UIRect target)
+    {
+        target.ForceRebuildLayout();
+        var canvas = target.Canvas;
+        if (canvas == null) return;
+        var bounds = target.ScreenBounds;
+        float now = Sheet.AnchoredPosition.Y;
+        float top = canvas.ScreenToCanvas(new Vector2(0f, bounds.Y)).Y - now;
+        float bottom = canvas.ScreenToCanvas(new Vector2(0f, bounds.Y + bounds.Height)).Y - now;
+        float half = canvas.LayoutRect.Height * 0.5f - SlideMargin;
+        float to = _sheetTarget;
+        if (bottom + to < -half) to = -half - bottom;
+        if (top + to > half) to = half - top;
+        if (MathF.Abs(to - _sheetTarget) < 0.5f) return;
+        _sheetTarget = to;
+        var sheet = Sheet;
+        TweenSystem.Of(World).To(() => sheet.AnchoredPosition.Y, y => sheet.AnchoredPosition = new Vector2(0f, y), to, SlideSeconds)
+            .SetEase(Ease.OutQuad).SetTarget(this);
     }
 
     public void OnClick()

@@ -49,16 +49,17 @@ public class PoolObj : SceneBehaviour_Ex, IPoolObj
 
     /// <summary>
     /// Recycles itself (without children) after <paramref name="delay"/> seconds of scaled time. The timer belongs
-    /// to this hand-out only: if the object is given back and taken again before it fires, it does nothing.
+    /// to this hand-out only: recycling (any deactivation) cancels it, as it does every delayed call, routine and
+    /// tween of the object's current life.
     /// </summary>
-    public virtual void SetAutoRecycle(float delay)
+    public virtual void SetAutoRecycle(float delay) => Delay(delay, AutoRecycle, (this, Generation));
+
+    // A timer set while the object was already switched off is not cancelled by its recycling (no switching off
+    // happens then), so the hand-out it was set for is checked as well.
+    private static readonly Action<(PoolObj Obj, int Generation)> AutoRecycle = static h =>
     {
-        int generation = Generation;
-        World.Calls.Schedule(delay, static s =>
-        {
-            var (obj, gen) = ((PoolObj, int))s!;
-            if (obj.IsDestroyed || obj.IsInPool || obj.Generation != gen) return;
-            obj.RecycleSelf(false);
-        }, (this, generation), false, this);
-    }
+        var obj = h.Obj;
+        if (obj.IsDestroyed || obj.IsInPool || obj.Generation != h.Generation) return;
+        obj.RecycleSelf(false);
+    };
 }

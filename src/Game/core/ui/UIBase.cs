@@ -101,6 +101,18 @@ public abstract class UIBase : Component
     /// <summary>Escape pressed while this is the top popup; the base closes it like its close button.</summary>
     protected internal virtual void OnEscape() => CloseUI(MaskImage, Body);
 
+    /// <summary>
+    /// False for a popup-level panel that is no popup (the full-screen fade): Escape passes it by to the popup
+    /// beneath.
+    /// </summary>
+    protected internal virtual bool TakesEscape => true;
+
+    /// <summary>
+    /// Escape pressed while no popup panel is open: a panel that shows a popup of its own (a notice over the loading
+    /// screen) closes it here and returns true. The base has none.
+    /// </summary>
+    protected internal virtual bool EscapeInnerPopup() => false;
+
     // ---- what panels call ----
 
     /// <summary>

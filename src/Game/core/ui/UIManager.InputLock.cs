@@ -10,8 +10,9 @@ public sealed partial class UIManager
     public int InputLockCount => _inputLocks.Count;
 
     /// <summary>
-    /// Every opening switches the player's input off. Each panel holds at most one lock, and input comes back only
-    /// when the last lock is given back, so closing one popup over another does not free the player.
+    /// Every opening holds the player's input in the panel's own name. Each panel holds at most once, and input comes
+    /// back only when no panel (nor flight, fade, tutorial or zone) holds it, so closing one popup over another does
+    /// not free the player.
     /// </summary>
     internal void TakeInputLock(UIBase panel)
     {
@@ -21,7 +22,7 @@ public sealed partial class UIManager
             _inputLocks.Add(panel);
         }
         var input = GameEntry.Input;
-        if (input != null && !input.IsDestroyed) input.DisableInput();
+        if (input != null && !input.IsDestroyed) input.Hold(panel);
     }
 
     internal void ReleaseInputLock(UIBase panel)
@@ -29,8 +30,7 @@ public sealed partial class UIManager
         if (!panel.HoldsInputLock) return;
         panel.HoldsInputLock = false;
         _inputLocks.Remove(panel);
-        if (_inputLocks.Count > 0) return;
         var input = GameEntry.Input;
-        if (input != null && !input.IsDestroyed) input.EnableInput();
+        if (input != null && !input.IsDestroyed) input.Release(panel);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class UIManager : Component, ISingleton
     private readonly List<UIBase> _preloaded = new();
     private readonly Dictionary<UIBase, UIPanelData?> _preloadData = new();
     private Canvas? _root;
+
+    /// <summary>Window pixels per canvas unit in the default 540 x 960 window: the least the panels are drawn at.</summary>
+    public const float ReadableScale = 540f / 1080f;
     private Action? _escape;
 
     public void OnSingletonInit() { }
@@ -31,6 +34,10 @@ public sealed partial class UIManager : Component, ISingleton
     {
         if (_root != null && !_root.IsDestroyed) return _root;
         _root = Canvas.Create(World, "UIRoot");
+        // Panels keep their portrait shape on a landscape window, centred, and never get smaller than in the
+        // default 540 x 960 window: a short window cuts the column's height rather than shrinking its text.
+        _root.MaxWidth = _root.ReferenceResolution.X;
+        _root.MinScaleFactor = ReadableScale;
         _root.GameObject.DontDestroyOnLoad();
         _escape ??= OnEscapePressed;
         UISystem.Of(World).EscapePressed.AddListener(_escape);
@@ -276,10 +283,32 @@ public sealed partial class UIManager : Component, ISingleton
         return null;
     }
 
+    // Escape closes the top popup and nothing else: panels that are no popup are passed by, and the own popup of
+    // the top panel beneath (the age notice on the loading screen) counts when no popup panel is up.
     private void OnEscapePressed()
     {
-        var top = TopPanel(PanelLevel.PopUI);
-        if (top != null && top.m_HandleAble) top.OnEscape();
+        var top = TopEscapePanel(PanelLevel.PopUI);
+        if (top != null)
+        {
+            if (top.m_HandleAble) top.OnEscape();
+            return;
+        }
+        var below = TopEscapePanel(PanelLevel.Common) ?? TopEscapePanel(PanelLevel.Bg);
+        below?.EscapeInnerPopup();
+    }
+
+    private UIBase? TopEscapePanel(PanelLevel level)
+    {
+        UIBase? best = null;
+        int bestIndex = -1;
+        for (int i = 0; i < _open.Count; i++)
+        {
+            var p = _open[i];
+            if (p.Level != level || p.IsDestroyed || !p.GameObject.ActiveSelf || !p.TakesEscape) continue;
+            int index = p.Transform.GetSiblingIndex();
+            if (index >= bestIndex) { best = p; bestIndex = index; }
+        }
+        return best;
     }
 
     /// <summary>A panel destroyed without a close: do the close work so that nothing it held stays behind.</summary>

@@ -7,7 +7,8 @@ namespace StreetGrill.Game.Core.Util;
 
 // Pop-up tweens of the panels. The mask is the panel's dimming image, the body its main rectangle; durations are
 // seconds of scaled time. Fades target the faded graphic or group, moves and scales the body's transform, so
-// killing "the body's tweens" (body.DoKill) stops a running entrance.
+// killing "the body's tweens" (body.DoKill) stops a running entrance. They belong to no object: a panel hidden
+// halfway must still close (its close gives the player's input back) and shows whole again, as it would untouched.
 public sealed partial class Util
 {
     /// <summary>The mask fades in to <paramref name="fade"/> while the body pops to full size (<see cref="DoScale(Transform, Action?, Action?)"/>).</summary>
@@ -29,7 +30,8 @@ public sealed partial class Util
             .Append(body.DoScale(0.96f, 0.3f).SetEase(Ease.InOutQuad))
             .Append(body.DoScale(1f, 0.2f).SetEase(Ease.OutQuad))
             .SetDelay(0.01f)
-            .SetTarget(body);
+            .SetTarget(body)
+            .SetOwner(null);
         if (onUpdate != null) seq.OnUpdate(onUpdate);
         if (onComplete != null) seq.OnComplete(onComplete);
         return seq;
@@ -54,7 +56,7 @@ public sealed partial class Util
         // A close during the entrance wins: the entrance would otherwise keep growing the body it hides.
         body.DoKill();
         FadeGroup(body.GameObject.GetOrAddComponent<CanvasGroup>(), 0f, 0.25f);
-        var t = body.DoScale(0f, 0.25f).SetEase(Ease.InOutQuad);
+        var t = body.DoScale(0f, 0.25f).SetEase(Ease.InOutQuad).SetOwner(null);
         if (onComplete != null) t.OnComplete(onComplete);
         return t;
     }
@@ -78,7 +80,8 @@ public sealed partial class Util
             .Append(body.DoLocalMoveY(-12f, 0.3f).SetEase(Ease.InOutQuad))
             .Append(body.DoLocalMoveY(0f, 0.2f).SetEase(Ease.OutQuad))
             .SetDelay(0.01f)
-            .SetTarget(body);
+            .SetTarget(body)
+            .SetOwner(null);
         if (onComplete != null) seq.OnComplete(onComplete);
         return seq;
     }
@@ -95,7 +98,7 @@ public sealed partial class Util
     {
         ArgumentNullException.ThrowIfNull(body);
         FadeGroup(body.GameObject.GetOrAddComponent<CanvasGroup>(), 0f, 0.25f);
-        var t = body.DoLocalMoveY(OffScreenY(body), 0.25f).SetEase(Ease.InOutQuad);
+        var t = body.DoLocalMoveY(OffScreenY(body), 0.25f).SetEase(Ease.InOutQuad).SetOwner(null);
         if (onComplete != null) t.OnComplete(onComplete);
         return t;
     }
@@ -130,10 +133,10 @@ public sealed partial class Util
     private static Tween FadeGraphic(Graphic g, float to, float duration)
     {
         TweenSystem.Of(g.World).Kill(g);
-        return g.DoFade(to, duration).SetEase(Ease.Linear);
+        return g.DoFade(to, duration).SetEase(Ease.Linear).SetOwner(null);
     }
 
-    private static Tween FadeGroup(CanvasGroup group, float to, float duration) => group.DoFade(to, duration).SetEase(Ease.Linear);
+    private static Tween FadeGroup(CanvasGroup group, float to, float duration) => group.DoFade(to, duration).SetEase(Ease.Linear).SetOwner(null);
 
     /// <summary>The local height that puts the body just below the screen: -(body height + screen height) / 2.</summary>
     private static float OffScreenY(Transform body)

@@ -253,6 +253,20 @@ public class CameraFocusTests
     }
 
     [Fact]
+    public void A_target_switched_off_during_its_pop_in_still_completes_the_request_and_gives_input_back()
+    {
+        using var rig = new Rig();
+        var t = rig.Thing("t", 20f, 0f);
+        rig.Send(t, CameraFocusPriority.Equipment);
+        rig.Game.Seconds(0.55f); // arrived (0.5 s), popping in (0.15 s)
+        Assert.InRange(t.Transform.LocalScale.X, 0.01f, 0.99f);
+        t.SetActive(false);
+        rig.Game.Seconds(5f);
+        Assert.Single(rig.Done);
+        Assert.True(GameEntry.Input.IsEnableInput);
+    }
+
+    [Fact]
     public void A_staff_focus_tracks_the_worker_while_the_camera_waits()
     {
         using var rig = new Rig();

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Localization;
+using StreetGrill.Game.Core.Persistence;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Core.Localization;
@@ -135,5 +136,80 @@ public class LocalizationManagerTests
         GameEntry.Localization.ChangeLanguage(LanguageCode.Russian);
         Assert.NotEqual(key, GameEntry.Localization.GetValue(key));
         Assert.Empty(log.TextsOf(LogLevel.Error));
+    }
+
+    // What a damaged store, another build or a hand edit can leave under "Language".
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("20")]
+    [InlineData("99")]
+    [InlineData("-6")]
+    [InlineData("{\"Language\": 22}")]
+    [InlineData("99999999999999999999")]
+    [InlineData(null)]
+    public void A_bad_saved_language_is_warned_about_once_and_the_desktop_language_is_used(string? saved)
+    {
+        saved ??= new string('2', 4_000_000);
+        var before = CultureInfo.CurrentUICulture;
+        string dataDir = TestGame.NewTempDir();
+        try
+        {
+            CultureInfo.CurrentUICulture = new CultureInfo("ko-KR");
+            using (new TestGame(dataDir))
+                GameEntry.UserData.SetString(GameData.Language, saved);
+            using var log = LogCapture.Start();
+            using var game = new TestGame(dataDir);
+            for (int i = 0; i < 50; i++) Assert.Equal(LanguageCode.Korean, LocalizationManager.SavedLanguage());
+            game.Step(5);
+
+            Assert.Equal(LanguageCode.Korean, GameEntry.Localization.curLanguage);
+            var warning = Assert.Single(log.TextsOf(LogLevel.Warning), w => w.Contains(GameData.Language, StringComparison.Ordinal));
+            Assert.True(warning.Length < 200, warning);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+            TestGame.DeleteDir(dataDir);
+        }
+    }
+
+    [Theory]
+    [InlineData("22", LanguageCode.Japanese)]
+    [InlineData(" 41 ", LanguageCode.ChineseTraditional)]
+    [InlineData("6", LanguageCode.Chinese)]
+    public void A_saved_language_number_is_read_as_written(string saved, LanguageCode expected)
+    {
+        string dataDir = TestGame.NewTempDir();
+        try
+        {
+            using (new TestGame(dataDir))
+                GameEntry.UserData.SetString(GameData.Language, saved);
+            using var log = LogCapture.Start();
+            using var game = new TestGame(dataDir);
+            Assert.Equal(expected, GameEntry.Localization.curLanguage);
+            Assert.Equal(expected, LocalizationManager.SavedLanguage());
+            Assert.DoesNotContain(log.TextsOf(LogLevel.Warning), w => w.Contains(GameData.Language, StringComparison.Ordinal));
+        }
+        finally
+        {
+            TestGame.DeleteDir(dataDir);
+        }
+    }
+
+    [Fact]
+    public void Localised_texts_follow_a_change_without_reading_the_store_again()
+    {
+        using var game = BootWithTable();
+        GameEntry.Localization.ChangeLanguage(LanguageCode.English);
+        var go = new StreetGrill.Engine.Scene.GameObject(game.World, "label");
+        var text = go.AddComponent<LocalizationText>();
+        text.Key = "你好";
+        game.Step(2);
+        Assert.Equal(LanguageCode.English, text.Language);
+
+        GameEntry.Localization.ChangeLanguage(LanguageCode.Korean);
+        Assert.Equal(LanguageCode.Korean, text.Language);
+        GameEntry.Localization.ChangeLanguage(LanguageCode.Current);
+        Assert.Equal(LanguageCode.Korean, LocalizationManager.SavedLanguage());
     }
 }

@@ -89,4 +89,47 @@ public class DefaultMenuTests
             TestGame.DeleteDir(dataDir);
         }
     }
+
+    // The saved text as another build or a damaged store may leave it; the known dishes must survive in their order.
+    [Theory]
+    [InlineData("{\"Data\":[\"烤玉米\",\"烤冰块\",\"羊肉串\"]}", new[] { FoodID.烤玉米, FoodID.羊肉串 })]
+    [InlineData("{\"Data\":[\"烤玉米\",3999999,null,{\"x\":1},\"None\",\"烤香肠\"]}", new[] { FoodID.烤玉米, FoodID.烤香肠 })]
+    [InlineData("{\"Data\":[\"羊肉串\",\"烤玉米\"]}", new[] { FoodID.羊肉串, FoodID.烤玉米 })]
+    public void A_saved_menu_with_unknown_dishes_keeps_its_known_ones(string saved, FoodID[] expected)
+    {
+        string dataDir = TestGame.NewTempDir();
+        try
+        {
+            using (new TestGame(dataDir))
+                GameEntry.UserData.SetString(OrderManager.DefaultFoodsKey, saved);
+            using var log = LogCapture.Start();
+            using var game = new TestGame(dataDir);
+            Assert.Equal(expected, GameEntry.Order.DefaultFoods);
+            Assert.DoesNotContain(log.TextsOf(LogLevel.Warning), w => w.Contains("built again", StringComparison.Ordinal));
+        }
+        finally
+        {
+            TestGame.DeleteDir(dataDir);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_saved_dish_is_named_in_a_warning_cut_to_a_readable_length()
+    {
+        string dataDir = TestGame.NewTempDir();
+        try
+        {
+            using (new TestGame(dataDir))
+                GameEntry.UserData.SetString(OrderManager.DefaultFoodsKey, "{\"Data\":[\"烤玉米\",\"" + new string('冰', 5000) + "\"]}");
+            using var log = LogCapture.Start();
+            using var game = new TestGame(dataDir);
+            Assert.Equal(new[] { FoodID.烤玉米 }, GameEntry.Order.DefaultFoods);
+            var warning = Assert.Single(log.TextsOf(LogLevel.Warning), w => w.Contains(OrderManager.DefaultFoodsKey, StringComparison.Ordinal));
+            Assert.True(warning.Length < 200, warning);
+        }
+        finally
+        {
+            TestGame.DeleteDir(dataDir);
+        }
+    }
 }

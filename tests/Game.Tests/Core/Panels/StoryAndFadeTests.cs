@@ -149,7 +149,7 @@ public class StoryAndFadeTests
     }
 
     [Fact]
-    public void A_fade_out_switches_input_on_even_without_a_fade_in_and_a_payload_that_is_no_action_is_ignored()
+    public void A_fade_out_gives_back_only_its_own_hold_and_a_payload_that_is_no_action_is_ignored()
     {
         var (f, _) = Booted();
         using var __ = f;
@@ -159,6 +159,9 @@ public class StoryAndFadeTests
         GameEntry.Input.DisableInput();
         GameEntry.Event.Send(EventID.UIFadeOut, "not an action", 3);
         f.Seconds(1.05f);
+        // Someone else froze the player: a fade that never held input must not free it.
+        Assert.False(GameEntry.Input.IsEnableInput);
+        GameEntry.Input.EnableInput();
         Assert.True(GameEntry.Input.IsEnableInput);
         GameEntry.Event.Send(EventID.UIFadeIn);
         f.Seconds(1.05f);

@@ -1,11 +1,11 @@
 using Raylib_cs;
-using StreetGrill.Engine.Tests.Storage;
 using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace StreetGrill.Engine.Tests.Hosting;
+namespace StreetGrill.Game.Tests.Desktop;
 
+// Windows opened at the same time on one virtual display now and then fail to connect: one at a time.
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly ITestOutputHelper _out;

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using StreetGrill.Engine.Storage;
-using StreetGrill.Engine.Tests.Hosting;
+using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace StreetGrill.Engine.Tests.Storage;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>
 /// A save the player may not write is not damaged: the game says so in one line, exits 1 and leaves it exactly as

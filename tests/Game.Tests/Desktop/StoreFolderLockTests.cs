@@ -1,8 +1,8 @@
 using StreetGrill.Engine.Storage;
-using StreetGrill.Engine.Tests.Hosting;
+using StreetGrill.Tests.Shared;
 using Xunit;
 
-namespace StreetGrill.Engine.Tests.Storage;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>One game per save folder: a second one is refused at start-up and touches neither the save nor the log.</summary>
 public sealed class StoreFolderLockTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace StreetGrill.Engine.Tests.Hosting;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>Runs the built game executable as a child process (built with the tests, same configuration).</summary>
 internal static class DesktopExe
@@ -11,7 +11,7 @@ internal static class DesktopExe
     {
         get
         {
-            // Tests run from tests/Engine.Tests/bin/<Configuration>/<tfm>/; the game sits in src/Desktop/bin/<Configuration>/<tfm>/.
+            // Tests run from tests/Game.Tests/bin/<Configuration>/<tfm>/; the game sits in src/Desktop/bin/<Configuration>/<tfm>/.
             var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
             string tfm = baseDir.Name;
             string config = baseDir.Parent!.Name;

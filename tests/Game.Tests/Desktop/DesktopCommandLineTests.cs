@@ -1,7 +1,7 @@
-using StreetGrill.Engine.Tests.Storage;
+using StreetGrill.Tests.Shared;
 using Xunit;
 
-namespace StreetGrill.Engine.Tests.Hosting;
+namespace StreetGrill.Game.Tests.Desktop;
 
 /// <summary>The game executable's exit codes and messages, run as a child process.</summary>
 public sealed class DesktopCommandLineTests

@@ -1,4 +1,4 @@
-namespace StreetGrill.Engine.Tests.Storage;
+namespace StreetGrill.Tests.Shared;
 
 /// <summary>A fresh folder under the system temp folder, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable
