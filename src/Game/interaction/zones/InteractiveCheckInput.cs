@@ -21,6 +21,7 @@ public class InteractiveCheckInput : InteractiveItemBase
 
     private InteractiveManBase? _tickPlayer;
     private float _sinceTick;
+    private int _lastTickFrame = -1;
 
     public bool IsTicking => _tickPlayer != null;
 
@@ -65,7 +66,7 @@ public class InteractiveCheckInput : InteractiveItemBase
 
     protected override void OnZoneUpdate(float dt)
     {
-        if (_tickPlayer == null) return;
+        if (_tickPlayer == null || _lastTickFrame == World.Time.FrameCount) return;
         _sinceTick += dt;
         if (_sinceTick < durationTime - TimeEpsilon) return;
         _sinceTick = 0f;
@@ -82,6 +83,10 @@ public class InteractiveCheckInput : InteractiveItemBase
 
     private void Tick()
     {
+        // One tick a frame, however often the player enters within it.
+        int frame = World.Time.FrameCount;
+        if (frame == _lastTickFrame) return;
+        _lastTickFrame = frame;
         var player = _tickPlayer!;
         if (player.IsDestroyed)
         {

@@ -17,6 +17,7 @@ public class InteractiveContinueDo : InteractiveItemBase
 
     private InteractiveManBase? _loopPlayer;
     private LoopPhase _loop;
+    private int _lastLoopFrame = -1;
 
     private enum LoopPhase { None, Counting, HandingOver, Settling }
 
@@ -73,6 +74,10 @@ public class InteractiveContinueDo : InteractiveItemBase
 
     private void StepLoop(float dt)
     {
+        // One step a frame, however often the player enters within it.
+        int frame = World.Time.FrameCount;
+        if (frame == _lastLoopFrame) return;
+        _lastLoopFrame = frame;
         var player = _loopPlayer!;
         if (player.IsDestroyed)
         {
@@ -89,7 +94,7 @@ public class InteractiveContinueDo : InteractiveItemBase
                 break;
         }
         _currentTime += dt;
-        if (!(_nextDoTime < _currentTime)) return;
+        if (!(_nextDoTime < _currentTime - TimeEpsilon)) return;
         _nextDoTime += _continueTime;
         if (!IsCanPlayerDo(player))
         {

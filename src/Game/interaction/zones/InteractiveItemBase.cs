@@ -47,6 +47,10 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
     private bool _triggerLooked;
     private bool _restartPending;
 
+    // True while an entry comes from the trigger rather than from a staff node: a worker only walking through
+    // must not have its work-done flag touched, which its node may be waiting on for a job elsewhere.
+    private bool _walkIn;
+
     /// <summary>The trigger: set in the scene or found among the children (inactive ones too) on first use.</summary>
     public ZoneTriggerController? ZoneTrigger
     {
@@ -140,7 +144,7 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
             if (_inside.IndexOf(actor) < 0) _inside.Add(actor);
             if (IsCloseWait)
             {
-                DoInteractiveEnter(actor);
+                EnterWalkingIn(actor);
                 return;
             }
             CheckIsCanDoInteractive(actor);
@@ -225,7 +229,7 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
     /// <summary>A staff job starts: the actor is tracked until its work-done flag goes up.</summary>
     protected void BeginStaffJob(InteractiveManBase actor)
     {
-        if (ZoneActors.IsPlayer(actor)) return;
+        if (_walkIn || ZoneActors.IsPlayer(actor)) return;
         actor.IsInteractiveClear = false;
         _outcomes[actor] = ZoneJobOutcome.Running;
         if (_staffJobs.IndexOf(actor) < 0) _staffJobs.Add(actor);
@@ -242,7 +246,10 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
     }
 
     /// <summary>A worker sent to a zone that has nothing for it is told so at once.</summary>
-    protected void RefuseStaff(InteractiveManBase actor) => EndStaffJob(actor, ZoneJobOutcome.Refused);
+    protected void RefuseStaff(InteractiveManBase actor)
+    {
+        if (!_walkIn) EndStaffJob(actor, ZoneJobOutcome.Refused);
+    }
 
     public bool HasStaffJob(InteractiveManBase actor) => _staffJobs.IndexOf(actor) >= 0;
 
@@ -263,7 +270,14 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
         _waitTimes[i] = t;
         if (t <= StandStillSeconds + TimeEpsilon) return;
         RemoveWaitAt(i);
-        DoInteractiveEnter(actor);
+        EnterWalkingIn(actor);
+    }
+
+    private void EnterWalkingIn(InteractiveManBase actor)
+    {
+        _walkIn = true;
+        try { DoInteractiveEnter(actor); }
+        finally { _walkIn = false; }
     }
 
     private void StopWait(InteractiveManBase actor)

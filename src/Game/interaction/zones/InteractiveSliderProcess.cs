@@ -63,6 +63,12 @@ public class InteractiveSliderProcess : InteractiveTimeCount
     /// <summary>The timed part of an entry: the actor's time, the ring shown at the progress so far, the count.</summary>
     protected void StartSlider(InteractiveManBase interactiveMan)
     {
+        if (IsCounting && CountActor != interactiveMan)
+        {
+            // Busy with another actor: turned away without touching that actor's time.
+            StartTimeCount(interactiveMan);
+            return;
+        }
         _targetTime = SetTargetTime(_baseTime, interactiveMan);
         if (_topUIController != null)
         {

@@ -4,9 +4,9 @@ namespace StreetGrill.Game.Interaction.Zones;
 
 /// <summary>
 /// A work timer that runs while an actor stays inside and completes once. It counts for one actor at a time:
-/// a new start stops the running count first (a worker whose count is taken over is told its job was
-/// abandoned), and only that actor's exit stops it. The progress stays when the count stops, so whoever
-/// comes back continues from there.
+/// another actor's entry meanwhile is turned away (a worker sent here is told so), the same actor's entry
+/// restarts its count, and only that actor's exit stops it. The progress stays when the count stops, so
+/// whoever comes back continues from there.
 /// </summary>
 public class InteractiveTimeCount : InteractiveItemBase
 {
@@ -24,6 +24,7 @@ public class InteractiveTimeCount : InteractiveItemBase
     private InteractiveManBase? _countActor;
     private bool _counting;
     private bool _countUpdates;
+    private int _lastCountFrame = -1;
 
     public float CurrentTime => _currentTime;
 
@@ -58,20 +59,27 @@ public class InteractiveTimeCount : InteractiveItemBase
     /// <summary>Called after each counted frame when the count was started with updates (the ring follows it).</summary>
     protected virtual void OnTimeCountUpdate() { }
 
-    /// <summary>Starts counting for the actor; the first step runs at once.</summary>
-    public void StartTimeCount(InteractiveManBase interactiveMan, bool withUpdates = false)
+    /// <summary>
+    /// Starts counting for the actor; the first step runs at once. The same actor entering again restarts its
+    /// count (never two at once); while the count is another actor's, the entry is turned away: false.
+    /// </summary>
+    public bool StartTimeCount(InteractiveManBase interactiveMan, bool withUpdates = false)
     {
         if (_counting)
         {
-            var previous = _countActor!;
+            if (_countActor != interactiveMan)
+            {
+                if (!ZoneActors.IsPlayer(interactiveMan)) RefuseStaff(interactiveMan);
+                return false;
+            }
             StopTimeCount();
-            if (previous != interactiveMan && HasStaffJob(previous)) EndStaffJob(previous, ZoneJobOutcome.Abandoned);
         }
         BeginStaffJob(interactiveMan);
         _countActor = interactiveMan;
         _counting = true;
         _countUpdates = withUpdates;
         StepCount(World.Time.DeltaTime);
+        return true;
     }
 
     public void StopTimeCount()
@@ -96,6 +104,10 @@ public class InteractiveTimeCount : InteractiveItemBase
 
     private void StepCount(float dt)
     {
+        // At most one step a frame, however often the count is started again within it.
+        int frame = World.Time.FrameCount;
+        if (frame == _lastCountFrame) return;
+        _lastCountFrame = frame;
         if (_currentTime < _targetTime - TimeEpsilon)
         {
             _currentTime += dt;
