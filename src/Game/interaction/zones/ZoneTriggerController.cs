@@ -44,7 +44,8 @@ public sealed class ZoneTriggerController : Component, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        var actor = ActorOf(other);
+        // No layer test here: an actor that left the accepted layers while inside must still get out.
+        var actor = other.GameObject.GetComponent<InteractiveManBase>();
         if (actor == null) return;
         int i = _inside.IndexOf(actor);
         if (i < 0) return;
@@ -52,6 +53,13 @@ public sealed class ZoneTriggerController : Component, ITriggerHandler
         _inside.RemoveAt(i);
         _contacts.RemoveAt(i);
         EnterZone?.Invoke(false, actor);
+    }
+
+    protected override void OnEnable()
+    {
+        // The box filters too, so an actor that changes layer while inside comes and goes with it.
+        var box = GameObject.GetComponent<Collider>();
+        if (box != null) box.IncludeLayers = _layer;
     }
 
     protected override void OnDisable()
