@@ -15,6 +15,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["store"] = StoreBench.Run,
     ["draw"] = DrawBench.Run,
     ["hands"] = HandsBench.Run,
+    ["zones"] = ZonesBench.Run,
     ["contentcheck"] = ContentCheckBench.Run,
 };
 
