@@ -13,10 +13,14 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["order"] = OrderBench.Run,
     ["startup"] = StartupBench.Run,
     ["store"] = StoreBench.Run,
+    ["contentcheck"] = ContentCheckBench.Run,
     ["draw"] = DrawBench.Run,
     ["hands"] = HandsBench.Run,
+    ["sidewalk"] = SidewalkBench.Run,
+    ["trees"] = TreeBench.Run,
+    ["slots"] = SlotsBench.Run,
+    ["player"] = PlayerBench.Run,
     ["zones"] = ZonesBench.Run,
-    ["contentcheck"] = ContentCheckBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

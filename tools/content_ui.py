@@ -128,5 +128,7 @@ UI_TEXTS = [
     ["喂它", "喂它", "Feed it", "あげる", "먹이 주기", "Покормить", "Darle de comer"],
     ["交给警察", "交給警察", "Hand it to the police", "警察に届ける", "경찰에 맡기기", "Отдать в полицию", "Entregarla a la policía"],
     ["偷偷昧下", "偷偷昧下", "Keep it quietly", "こっそりいただく", "몰래 챙기기", "Тихонько оставить себе", "Quedártela a escondidas"],
+    # The put-down button over the cook.
+    ["放下", "放下", "Put down", "置く", "내려놓기", "Положить", "Soltar"],
     ["无法保存进度，正在重试……", "無法儲存進度，正在重試……", "Your progress could not be saved. Retrying…", "進行状況を保存できません。再試行中…", "진행 상황을 저장하지 못했어요. 다시 시도하는 중…", "Не удаётся сохранить прогресс. Повторяем попытку…", "No se pudo guardar tu progreso. Reintentando…"],
 ]

@@ -498,6 +498,36 @@ def make_decor(room):
     return items
 
 
+# Where the player appears (the PlayerPoint spawns below); stations keep clear of them.
+SPAWN_SPOTS = [(-20, -5.2), (-12, 4), (3, 2), (14, 2)]
+
+
+def slot_keepouts(room, door_margin=1.3):
+    """Circles and rectangles that stations must leave free: door approaches, pay zones standing in the room,
+    solid decoration."""
+    x0, z0, x1, z1 = rect_of(room)
+    circles = [(dx, dz, w / 2 + door_margin) for dx, dz, w in doors_of(room)]
+    for other in ROOM_BY_ID:
+        if other == room:
+            continue
+        zx, zz = zone_spot(other)
+        if x0 <= zx <= x1 and z0 <= zz <= z1:
+            circles.append((zx, zz, 1.1))
+    for sx, sz in SPAWN_SPOTS:
+        if x0 <= sx <= x1 and z0 <= sz <= z1:
+            circles.append((sx, sz, 0.9))
+    rects = []
+    for item in make_decor(room):
+        if not item["Solid"]:
+            continue
+        px, _, pz = item["Pos"]
+        sx, sz = (item["Size"][0], item["Size"][2]) if "Size" in item else (0.9, 0.9)
+        if abs(item["Yaw"]) in (90.0, 270.0):
+            sx, sz = sz, sx
+        rects.append((px - sx / 2, pz - sz / 2, px + sx / 2, pz + sz / 2))
+    return circles, rects
+
+
 def make_slots(room):
     x0, z0, x1, z1 = rect_of(room)
     eqs = []
@@ -506,7 +536,47 @@ def make_slots(room):
             eqs.append((eq, i))
     if not eqs:
         return []
-    # Rows across the room, clear of a 1.2 m margin along the walls.
+    # Roomy first; small rooms get narrower walkways (never below what a walker needs).
+    # An even grid across the room reads best; it is kept when it leaves the doors, pay zones and walkways free.
+    grid = grid_slots(room, eqs)
+    if grid_is_clear(room, grid):
+        return grid
+    # The last try lets stations stand over decoration (a crowded room's partitions give way to its booths).
+    for wall, walk, door_margin, decor in ((0.5, 0.45, 1.1, True), (0.3, 0.4, 0.8, True), (0.2, 0.35, 0.6, True),
+                                           (0.2, 0.3, 0.0, True), (0.2, 0.3, 0.0, False)):
+        out = pack_slots(room, eqs, wall, walk, door_margin, decor)
+        if out is not None:
+            return out
+    print(f"note: {room}: the stations do not fit with walkways; they stand on an even grid")
+    return grid_slots(room, eqs)
+
+
+def grid_is_clear(room, slots, wall=0.3, walk=0.4, door_margin=0.8):
+    x0, z0, x1, z1 = rect_of(room)
+    circles, rects = slot_keepouts(room, door_margin)
+    boxes = []
+    for sl in slots:
+        x, _, z = sl["Pos"]
+        sx, sz = sl["Size"]
+        a = (x - sx / 2, z - sz / 2, x + sx / 2, z + sz / 2)
+        if a[0] < x0 + wall or a[2] > x1 - wall or a[1] < z0 + wall or a[3] > z1 - wall:
+            return False
+        for cx, cz, rad in circles:
+            nx, nz = min(max(cx, a[0]), a[2]), min(max(cz, a[1]), a[3])
+            if math.hypot(cx - nx, cz - nz) < rad:
+                return False
+        for r in rects:
+            if a[0] < r[2] + walk and a[2] > r[0] - walk and a[1] < r[3] + walk and a[3] > r[1] - walk:
+                return False
+        for b in boxes:
+            if a[0] < b[2] + 2 * walk and a[2] > b[0] - 2 * walk and a[1] < b[3] + 2 * walk and a[3] > b[1] - 2 * walk:
+                return False
+        boxes.append(a)
+    return True
+
+
+def grid_slots(room, eqs):
+    x0, z0, x1, z1 = rect_of(room)
     m = 1.2
     w, d = (x1 - x0) - 2 * m, (z1 - z0) - 2 * m
     n = len(eqs)
@@ -515,8 +585,63 @@ def make_slots(room):
     out = []
     for k, (eq, i) in enumerate(eqs):
         r, c = divmod(k, cols)
-        x = x0 + m + (c + 0.5) * w / cols
-        z = z1 - m - (r + 0.5) * d / rows
+        sx, sz = slot_size(eq)
+        path = f"Rooms/{room}/Slots/{eq}/{i}"
+        out.append({"Id": f"{room}.{eq}.{i}", "Guid": guid(path), "Equipment": eq, "Index": i,
+                    "Pos": [r2(x0 + m + (c + 0.5) * w / cols), 0.0, r2(z1 - m - (r + 0.5) * d / rows)], "Yaw": 180.0, "Size": [sx, sz]})
+    return out
+
+
+def pack_slots(room, eqs, wall, walk, door_margin, decor):
+    """wall: clearance to the walls; walk: half of the walkway kept between two stations."""
+    x0, z0, x1, z1 = rect_of(room)
+    circles, rects = slot_keepouts(room, door_margin)
+    if not decor:
+        rects = []
+    placed = []
+
+    def fits(x, z, sx, sz):
+        ax0, az0, ax1, az1 = x - sx / 2, z - sz / 2, x + sx / 2, z + sz / 2
+        if ax0 < x0 + wall or ax1 > x1 - wall or az0 < z0 + wall or az1 > z1 - wall:
+            return False
+        for cx, cz, rad in circles:
+            nx, nz = min(max(cx, ax0), ax1), min(max(cz, az0), az1)
+            if math.hypot(cx - nx, cz - nz) < rad:
+                return False
+        for rx0, rz0, rx1, rz1 in rects:
+            if ax0 < rx1 + walk and ax1 > rx0 - walk and az0 < rz1 + walk and az1 > rz0 - walk:
+                return False
+        for bx0, bz0, bx1, bz1 in placed:
+            if ax0 < bx1 + 2 * walk and ax1 > bx0 - 2 * walk and az0 < bz1 + 2 * walk and az1 > bz0 - 2 * walk:
+                return False
+        return True
+
+    # Rows from the back wall towards the street, each station at the first free spot of a 0.25 m grid.
+    out = []
+    step = 0.25
+    # Big pieces first pack tighter; the slots keep the description's order.
+    order = sorted(range(len(eqs)), key=lambda k: -slot_size(eqs[k][0])[0] * slot_size(eqs[k][0])[1])
+    spots = {}
+    for k in order:
+        eq, i = eqs[k]
+        sx, sz = slot_size(eq)
+        spot = None
+        z = z1 - wall - sz / 2
+        while spot is None and z - sz / 2 >= z0 + wall - 1e-6:
+            x = x0 + wall + sx / 2
+            while x + sx / 2 <= x1 - wall + 1e-6:
+                if fits(x, z, sx, sz):
+                    spot = (x, z)
+                    break
+                x += step
+            z -= step
+        if spot is None:
+            return None
+        x, z = spot
+        placed.append((x - sx / 2, z - sz / 2, x + sx / 2, z + sz / 2))
+        spots[k] = spot
+    for k, (eq, i) in enumerate(eqs):
+        x, z = spots[k]
         sx, sz = slot_size(eq)
         path = f"Rooms/{room}/Slots/{eq}/{i}"
         out.append({"Id": f"{room}.{eq}.{i}", "Guid": guid(path), "Equipment": eq, "Index": i,
@@ -603,12 +728,14 @@ def street_decor():
             item["Size"] = [r2(s) for s in size]
         items.append(item)
 
-    # Lamps and trees along the kerb, between the plots' fronts.
+    # Lamps and trees along the kerb, between the plots' fronts. They stand right at its edge: a cook walking with
+    # a shoulder to the kerb meets their near side and is turned out round them, never into a pocket between a
+    # trunk and the kerb too narrow to pass.
     for x in range(-42, 38, 8):
-        add("StreetLamp", x + 0.5, -10.5, 0.0, solid=True)
+        add("StreetLamp", x + 0.5, -10.75, 0.0, solid=True)
     # Clear of the lamps and of the guests' and visitors' stand points along the kerb.
     for x in (-39, -31, -23, -16, -5, 3, 11, 18, 26, 33):
-        add("Tree", x, -10.4, 0.0, solid=True)
+        add("Tree", x, -10.72, 0.0, solid=True)
     for x in range(-40, 38, 6):
         add("LaneDash", x, -14.5, 90.0)
     add("ParkedCar", -6, -16.2, 90.0)
@@ -631,6 +758,9 @@ def street_decor():
         add("House", hx, hz, 180.0 if hz < -10 else 0.0, solid=True, size=[4, 3, 4])
     for x, z in ((-60, 15), (-110, 15), (-60, -35), (-110, -35), (-85, -1), (-92, -30)):
         add("Palm", x, z, 0.0, solid=True)
+    # The island's sea, far enough round it that the camera following the rider to its shore still sees water.
+    # Last, so that no earlier decoration's identifier moves.
+    add("Sea", -84.5, -5, 0.0, size=[81, 0, 110])
     return items
 
 

@@ -4,7 +4,8 @@ namespace StreetGrill.Engine.Physics;
 
 /// <summary>
 /// Walks an upright capsule over the ground: slides along solid colliders (not triggers, not moved by a
-/// body), steps onto solids no higher than <see cref="StepOffset"/> above its feet and stands on the
+/// body) and goes round rounded ones (posts, trunks, corners) even when met head-on, stops in a wedge
+/// instead of jittering in it, steps onto solids no higher than <see cref="StepOffset"/> above its feet and stands on the
 /// highest walkable surface under it (or the world's ground height). Sweeps are continuous, so no speed
 /// passes through a wall. The controller is itself a collider (the capsule) for triggers and rays.
 /// </summary>
@@ -12,6 +13,9 @@ public sealed class CharacterController : Collider
 {
     private const int MaxSlides = 4;
     private const float MinMove = 1e-5f;
+
+    /// <summary>Least share of a blocked move kept as sliding round a round solid.</summary>
+    private const float MinRoundSlide = 0.4f;
     private readonly List<Collider> _solids = new();
     private float _radius = 0.3f;
     private float _height = 1.8f;
@@ -86,15 +90,17 @@ public sealed class CharacterController : Collider
         float wallFrom = feet + StepOffset;
         float top = feet + height;
         Depenetrate(ref p, radius, wallFrom, top, ref flags);
+        var firstN = Vector2.Zero;
         for (int iter = 0; iter < MaxSlides && d.LengthSquared() > MinMove * MinMove; iter++)
         {
             float bestT = float.PositiveInfinity;
             var bestN = Vector2.Zero;
+            bool round = false;
             for (int i = 0; i < _solids.Count; i++)
             {
                 var f = Footprint.Of(in _solids[i].Shape);
                 if (f.MaxY <= wallFrom || f.MinY >= top) continue;
-                if (f.Sweep(p, d, radius, out float t, out var n) && t < bestT) { bestT = t; bestN = n; }
+                if (f.Sweep(p, d, radius, out float t, out var n, out bool r) && t < bestT) { bestT = t; bestN = n; round = r; }
             }
             if (bestT > 1f) { p += d; break; }
             flags |= CollisionFlags.Sides;
@@ -103,7 +109,10 @@ public sealed class CharacterController : Collider
             float travel = MathF.Max(0f, bestT * len - SkinWidth);
             p += d / len * travel;
             var rest = d * (1f - travel / len);
-            d = rest - bestN * Vector2.Dot(rest, bestN);
+            d = Slide(p, rest, bestN, round, radius, wallFrom, top);
+            if (iter == 0) firstN = bestN;
+            // Sliding along the second surface back into the first: a wedge, and no way on.
+            else if (Vector2.Dot(d, firstN) < -MinMove && Vector2.Dot(bestN, firstN) < 0.999f) break;
         }
 
         float floor = FloorUnder(p, radius, feet + StepOffset, physics.GroundHeight);
@@ -123,6 +132,36 @@ public sealed class CharacterController : Collider
         float dt = World.Time.DeltaTime;
         Velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
         return flags;
+    }
+
+    /// <summary>
+    /// The part of <paramref name="rest"/> along the surface of normal <paramref name="n"/>. A rounded part (a post, a
+    /// trunk, a corner) met nearly head-on still turns the walk aside with a fair part of its speed, so the character steps
+    /// round it instead of pressing into it; met dead on, it goes round by the freer side.
+    /// </summary>
+    private Vector2 Slide(Vector2 p, Vector2 rest, Vector2 n, bool round, float radius, float wallFrom, float top)
+    {
+        var tangent = rest - n * Vector2.Dot(rest, n);
+        if (!round || Vector2.Dot(rest, n) >= 0f) return tangent;
+        float min = rest.Length() * MinRoundSlide;
+        float tl = tangent.Length();
+        if (tl >= min) return tangent;
+        if (tl > MinMove * 1e-2f) return tangent / tl * min;
+        var side = new Vector2(-n.Y, n.X) * min;
+        return FreeShare(p, side, radius, wallFrom, top) >= FreeShare(p, -side, radius, wallFrom, top) ? side : -side;
+    }
+
+    // How much of a move is clear of walls (1 when all of it).
+    private float FreeShare(Vector2 p, Vector2 d, float radius, float wallFrom, float top)
+    {
+        float best = 1f;
+        for (int i = 0; i < _solids.Count; i++)
+        {
+            var f = Footprint.Of(in _solids[i].Shape);
+            if (f.MaxY <= wallFrom || f.MinY >= top) continue;
+            if (f.Sweep(p, d, radius, out float t, out _, out _) && t < best) best = t;
+        }
+        return best;
     }
 
     private void Depenetrate(ref Vector2 p, float radius, float wallFrom, float top, ref CollisionFlags flags)

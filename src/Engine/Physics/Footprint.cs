@@ -89,8 +89,12 @@ internal struct Footprint
         return dist;
     }
 
-    /// <summary>Earliest fraction of <paramref name="delta"/> at which a circle of <paramref name="grow"/> starting at <paramref name="p"/> touches the outline.</summary>
-    public readonly bool Sweep(Vector2 p, Vector2 delta, float grow, out float t, out Vector2 normal)
+    /// <summary>
+    /// Earliest fraction of <paramref name="delta"/> at which a circle of <paramref name="grow"/> starting at
+    /// <paramref name="p"/> touches the outline; <paramref name="rounded"/> tells a rounded part (a corner, a post)
+    /// from a flat side.
+    /// </summary>
+    public readonly bool Sweep(Vector2 p, Vector2 delta, float grow, out float t, out Vector2 normal, out bool rounded)
     {
         var o = ToLocal(p);
         var d = new Vector2(Vector2.Dot(delta, AxisX), Vector2.Dot(delta, AxisZ));
@@ -100,6 +104,7 @@ internal struct Footprint
         // The rounded rectangle is two crossed rectangles plus four corner circles.
         SweepRect(o, d, HalfX + r, HalfZ, ref t, ref n);
         SweepRect(o, d, HalfX, HalfZ + r, ref t, ref n);
+        float flat = t;
         if (r > 0f)
         {
             SweepCircle(o, d, new Vector2(HalfX, HalfZ), r, ref t, ref n);
@@ -108,6 +113,7 @@ internal struct Footprint
             SweepCircle(o, d, new Vector2(-HalfX, -HalfZ), r, ref t, ref n);
         }
         normal = ToWorldDir(n);
+        rounded = t < flat;
         return t <= 1f;
     }
 

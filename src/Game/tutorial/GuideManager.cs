@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.UI;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Tutorial;
 
@@ -50,8 +51,13 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
         if (id == EventID.CheckUnlockProgress && _isStart) RequestCheck();
     }
 
-    /// <summary>Whether the tutorial ("Guide01" to "Guide16") is done: the bool saved under its id.</summary>
-    public bool IsGuideClear(string guideId) => GameEntry.UserData.GetBool(guideId, false);
+    /// <summary>
+    /// Whether the tutorial ("Guide01" to "Guide16") is done: the bool saved under its id, false when absent or for any
+    /// other text. While the build has no first tutorial (no "Guide01_TreeRunner" template) "Guide01" reads done
+    /// without being saved, so everything that waits for it runs as after it; once the tutorial ships, its flag rules.
+    /// </summary>
+    public bool IsGuideClear(string guideId) =>
+        GameEntry.UserData.GetBool(guideId, false) || (guideId == FirstGuide && !World.Templates.Has(FirstGuide + RunnerSuffix));
 
     public bool IsGuideRunning(string guideId) => _guideDic.Contains(guideId);
 
@@ -61,7 +67,7 @@ public sealed class GuideManager : SceneBehaviour_Ex, ISingleton
     /// </summary>
     public void DoGameStartGuide()
     {
-        bool firstDone = IsGuideClear(FirstGuide);
+        bool firstDone = GameEntry.UserData.GetBool(FirstGuide, false);
         if (!firstDone && !World.Templates.Has(FirstGuide + RunnerSuffix))
         {
             // Nothing would ever hand input back without the first tutorial, so play starts as after it (not saved).

@@ -85,11 +85,18 @@ public class CharacterControllerTests
     public void A_rotated_box_blocks_along_its_own_faces()
     {
         var world = new World();
-        Solid("crate", new Vector3(3, 1, 0), new Vector3(2, 2, 2), yaw: 45f);
+        var crate = Solid("crate", new Vector3(3, 1, 0), new Vector3(2, 2, 2), yaw: 45f).GetComponent<BoxCollider>()!;
         var cc = Player(Vector3.Zero);
-        Walk(world, cc, new Vector3(2, 0, 0), 120);
-        // The corner points at the player: it stops a radius short of the corner at x = 3 - sqrt(2).
-        Assert.InRange(cc.Transform.Position.X, 3f - MathF.Sqrt(2f) - cc.Radius - 0.3f, 3f - MathF.Sqrt(2f) - cc.Radius + 1e-3f);
+        // The corner points at the player: it is turned aside there and goes round along the faces, never into the
+        // crate, where the crate's upright bounds would have stopped it a radius short of x = 3 - sqrt(2).
+        for (int i = 0; i < 180; i++)
+        {
+            Walk(world, cc, new Vector3(2, 0, 0), 1);
+            var waist = cc.Transform.Position + new Vector3(0, 1, 0);
+            var near = crate.ClosestPoint(waist);
+            Assert.True(new Vector2(waist.X - near.X, waist.Z - near.Z).Length() >= cc.Radius - 2e-3f, $"frame {i}: in the crate at {waist}");
+        }
+        Assert.True(cc.Transform.Position.X > 3f, $"did not go round the crate: {cc.Transform.Position}");
     }
 
     [Fact]

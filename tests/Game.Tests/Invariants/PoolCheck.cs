@@ -1,7 +1,6 @@
 using System.Text;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Pool;
-using StreetGrill.Game.Interaction.Holders;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Invariants;

@@ -136,12 +136,14 @@ public sealed partial class CameraMoveControl : SceneBehaviour_Ex, ILateUpdatabl
         if (_followObj != null && !_followObj.IsDestroyed && _isCameraUpdate)
         {
             Transform.Position = _followObj.Transform.Position + _followOffset;
+            KeepInMap(_followObj.Transform.Position);
         }
         else if (_staffObj != null && !_staffObj.IsDestroyed && !_isCameraUpdate)
         {
             var r = RoomOffset;
             var w = _staffObj.Transform.Position;
             Transform.Position = new Vector3(w.X + Offset.X + r.X, _curPos.Y, w.Z + Offset.Z + r.Z);
+            KeepInMap(w);
         }
     }
 

@@ -35,4 +35,28 @@ public static class CameraRig
         control.Offset = new Vector3(offset.X, 0f, offset.Z);
         return control;
     }
+
+    /// <summary>
+    /// The box (x, z) around where the four corners of <paramref name="cam"/>'s view meet the ground at
+    /// <paramref name="groundY"/>; a corner looking over the horizon counts at the far clip. False with the camera
+    /// at or under the ground.
+    /// </summary>
+    public static bool GroundFootprint(EngineCamera cam, float groundY, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        var size = cam.ScreenSize;
+        if (size.X <= 0f || size.Y <= 0f) return false;
+        for (int i = 0; i < 4; i++)
+        {
+            var ray = cam.ScreenPointToRay(new Vector2((i & 1) * size.X, (i >> 1) * size.Y));
+            if (ray.Origin.Y <= groundY) return false;
+            float t = ray.Direction.Y < -1e-6f ? (groundY - ray.Origin.Y) / ray.Direction.Y : float.PositiveInfinity;
+            t = MathF.Min(t, cam.FarClip);
+            var p = ray.Origin + ray.Direction * t;
+            min = Vector2.Min(min, new Vector2(p.X, p.Z));
+            max = Vector2.Max(max, new Vector2(p.X, p.Z));
+        }
+        return true;
+    }
 }

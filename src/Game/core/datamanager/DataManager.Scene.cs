@@ -1,5 +1,10 @@
 using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Restaurant.Money;
+using StreetGrill.Game.Restaurant.Service;
+using StreetGrill.Game.Restaurant.Supply;
+using StreetGrill.Game.Restaurant.Tables;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Core.Datamanager;
 
@@ -19,6 +24,28 @@ public sealed partial class DataManager
         EquipmentID.食物货架, EquipmentID.卫生纸货架, EquipmentID.打包盒货架, EquipmentID.饮料货架, EquipmentID.烤鸭货架,
         EquipmentID.烤猪货架, EquipmentID.烤全羊货架, EquipmentID.锡纸冰柜, EquipmentID.啤酒货架, EquipmentID.鸡尾酒货架,
     };
+
+    private List<SupplyShelves>? _allSupplyShelves;
+    private List<ICanSupply>? _canSupplies;
+    private List<OrderDesk>? _orderDesks;
+    private List<DiningTable>? _diningTables;
+    private List<MoneySpawner>? _moneySpawners;
+
+    /// <summary>
+    /// Finds every room and piece of equipment of the loaded scene, inactive ones included, and forgets what the
+    /// look-ups cached from an earlier scan.
+    /// </summary>
+    public void ScanScene()
+    {
+        Rooms = World.FindObjectsOfType<RoomBase>(includeInactive: true).ToArray();
+        Equipments = World.FindObjectsOfType<EquipmentBase>(includeInactive: true).ToArray();
+        DicEquipments.Clear();
+        _allSupplyShelves = null;
+        _canSupplies = null;
+        _orderDesks = null;
+        _diningTables = null;
+        _moneySpawners = null;
+    }
 
     public RoomBase[] GetAllRooms() => Rooms;
 
@@ -86,4 +113,37 @@ public sealed partial class DataManager
             if (all[i].IsUnlock && all[i].IsActiveAndEnabled) return all[i];
         return null;
     }
+
+    /// <summary>The order desks, computed once.</summary>
+    public List<OrderDesk> GetOrderDesks() => _orderDesks ??= GetEquipments<OrderDesk>(EquipmentID.点单台);
+
+    /// <summary>The dining tables of the eight table kinds, in <see cref="DiningTableIds"/> order, computed once.</summary>
+    public List<DiningTable> GetDiningTables() => _diningTables ??= GetEquipments<DiningTable>(DiningTableIds);
+
+    /// <summary>The first shelf of that kind among the shelves of the ten shelf ids, or null.</summary>
+    public SupplyShelves? GetSupplyShelves(SupplyType supplyType)
+    {
+        _allSupplyShelves ??= GetEquipments<SupplyShelves>(SupplyShelfIds);
+        for (int i = 0; i < _allSupplyShelves.Count; i++)
+            if (_allSupplyShelves[i].supplyType == supplyType) return _allSupplyShelves[i];
+        return null;
+    }
+
+    /// <summary>Every stock of the scene (inactive ones included), then the drink machines; computed once.</summary>
+    public List<ICanSupply> GetCanSupplies()
+    {
+        if (_canSupplies != null) return _canSupplies;
+        var list = new List<ICanSupply>();
+        var stocks = World.FindObjectsOfType<CanSupplyBase>(includeInactive: true);
+        for (int i = 0; i < stocks.Count; i++) list.Add(stocks[i]);
+        var machines = GetEquipments(EquipmentID.饮料机);
+        for (int i = 0; i < machines.Count; i++)
+            if (machines[i] is DrinkMachine m) list.Add(m);
+        _canSupplies = list;
+        return list;
+    }
+
+    /// <summary>Every money pile of the scene, inactive ones included; computed once.</summary>
+    public List<MoneySpawner> GetMoneySpawners() =>
+        _moneySpawners ??= World.FindObjectsOfType<MoneySpawner>(includeInactive: true);
 }

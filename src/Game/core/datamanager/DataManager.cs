@@ -3,6 +3,7 @@ using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Core.Datamanager;
 
@@ -136,12 +137,5 @@ public sealed partial class DataManager : Component, ISingleton
         if (first == null) return;
         if (first.Level == 0) first.LevelUp();
         first.CurCount = -1;
-    }
-
-    /// <summary>Finds every room and piece of equipment of the loaded scene, inactive ones included.</summary>
-    public void ScanScene()
-    {
-        Rooms = World.FindObjectsOfType<RoomBase>(includeInactive: true).ToArray();
-        Equipments = World.FindObjectsOfType<EquipmentBase>(includeInactive: true).ToArray();
     }
 }

@@ -2,6 +2,7 @@ using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Storage;
+using StreetGrill.Game.AI.Tree;
 
 namespace StreetGrill.Game.Core.Entry;
 
@@ -22,13 +23,16 @@ public static class GameBoot
 
     public static GameBootOptions? Options { get; private set; }
 
+    /// <summary>The behaviour-tree assets, checked at boot so a broken tree file stops start-up.</summary>
+    public static TreeLibrary? Trees { get; private set; }
+
     public static GameEntry? Entry { get; private set; }
 
     public static bool IsBooted => Entry != null;
 
     /// <summary>
     /// Boots into <paramref name="world"/> (made current). A missing data folder, a broken data file (a table, the
-    /// sprite recipes, the font) or a store that cannot be had throws, with nothing left half-booted.
+    /// sprite recipes, the font, a behaviour tree) or a store that cannot be had throws, with nothing left half-booted.
     /// </summary>
     public static GameEntry Boot(World world, GameBootOptions options)
     {
@@ -42,6 +46,7 @@ public static class GameBoot
             Options = options;
             Content = new DataFolder(options.ContentDirectory);
             UIContent.Load(world, Content);
+            Trees = TreeLibrary.Load(Content, NodeRegistry.ForGame());
             Store = KeyValueStore.Open(options.DataDirectory);
             if (options.LogToFile) _ownsLogFile = Log.OpenFile(DataPaths.LogFile(options.DataDirectory));
 
@@ -70,6 +75,7 @@ public static class GameBoot
         Store?.Dispose();
         Store = null;
         Content = null;
+        Trees = null;
         Options = null;
         if (_ownsLogFile) Log.CloseFile();
         _ownsLogFile = false;

@@ -5,16 +5,21 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Presentation;
+using StreetGrill.Game.Interaction.Player;
 using EngineCamera = StreetGrill.Engine.Rendering.Camera;
 
 namespace StreetGrill.Game.Core.Launch;
 
 /// <summary>
 /// Walks a character by the joystick and the keys: relative to the main camera, at a fixed speed whatever the
-/// stick's tilt, sliding along walls through its character controller, turned to face the way it goes.
+/// stick's tilt, sliding along walls through its character controller, turned to face the way it goes. The speed is
+/// the base (the player's record, or the rider's template) times the move buff, halved off the motorbike and slowed
+/// by a quarter under a supply box; the walk clips play at their own speed times the buff.
 /// </summary>
 public sealed class PlayerController : Component
 {
+    public const float BikeOffFactor = 0.5f;
+    public const float SupplyFactor = 0.75f;
     private const float ZeroLength = 0.00001f;
     private const string WalkParameter = "WalkFloat";
 
@@ -26,6 +31,9 @@ public sealed class PlayerController : Component
     private float _runtimeSpeed;
     private int _walkAnimatorID;
     private InputManager? _listeningTo;
+    private InteractivePlayer? _ownPlayer;
+    private readonly List<Animator> _walkAnimators = new();
+    private readonly List<float> _animSpeeds = new();
 
 #pragma warning disable IDE1006
     /// <summary>False while the rider walks without its motorbike.</summary>
@@ -53,6 +61,7 @@ public sealed class PlayerController : Component
         var found = GameObject.GetComponentsInChildren<Animator>(includeInactive: true);
         _animators = found.ToArray();
         _characterController = GetComponent<CharacterController>();
+        _ownPlayer = GetComponent<InteractivePlayer>();
         SetRuntimeSpeed(1f);
     }
 
@@ -84,13 +93,32 @@ public sealed class PlayerController : Component
         SetRuntimeSpeed(moveBuff);
     }
 
+    /// <summary>
+    /// Gets on (true) or off the motorbike. The speed changes at once: a rider who gets off walks at the walking
+    /// speed from the next step, not only after the next buff change.
+    /// </summary>
+    public void SetHasBike(bool value)
+    {
+        hasBkie = value;
+        SetRuntimeSpeed(moveBuff);
+    }
+
     public void SetRuntimeSpeed(float buff)
     {
         moveBuff = buff;
-        _runtimeSpeed = _settingSpeed * buff * (hasBkie ? 1f : 0.5f) * (isInSupply ? 0.75f : 1f);
-        for (int i = 0; i < _animators.Length; i++)
-            if (_animators[i].GameObject.Name.Contains("walk", StringComparison.OrdinalIgnoreCase)) _animators[i].Speed = buff;
+        _runtimeSpeed = SpeedOf(_settingSpeed, buff, hasBkie, isInSupply);
+        if (_walkAnimators.Count == 0)
+            for (int i = 0; i < _animators.Length; i++)
+                if (_animators[i].GameObject.Name.Contains("walk", StringComparison.OrdinalIgnoreCase)) _walkAnimators.Add(_animators[i]);
+        // The clips' own speeds are taken once, so that a second buff scales them and not the last result.
+        if (_animSpeeds.Count == 0)
+            for (int i = 0; i < _walkAnimators.Count; i++) _animSpeeds.Add(_walkAnimators[i].Speed);
+        for (int i = 0; i < _walkAnimators.Count && i < _animSpeeds.Count; i++) _walkAnimators[i].Speed = _animSpeeds[i] * buff;
     }
+
+    /// <summary>Units per second for a base speed and buff, on or off the motorbike, with or without a supply box.</summary>
+    public static float SpeedOf(float settingSpeed, float buff, bool hasBike, bool inSupply) =>
+        settingSpeed * buff * (hasBike ? 1f : BikeOffFactor) * (inSupply ? SupplyFactor : 1f);
 
     /// <summary>Points the camera rig at this character.</summary>
     public void SetCamera() => GameEntry.Event?.Send(EventID.CameraToMainPlayer, GameObject);
@@ -124,7 +152,13 @@ public sealed class PlayerController : Component
         float magnitude = dir.Length();
         SetWalk(magnitude);
         InputMagnitude = magnitude;
-        if (magnitude > 0.001f) Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+        if (magnitude > 0.001f)
+        {
+            Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+            // Steering away ends the work a zone holds the cook at. The rider's steering leaves it alone: the cook
+            // is put away during a trip, and looking it up from the rider would search the scene every frame.
+            if (_ownPlayer != null) _ownPlayer.IsWorking = false;
+        }
     }
 
     private void SetWalk(float value)

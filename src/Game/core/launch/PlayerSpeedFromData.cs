@@ -1,31 +1,25 @@
 using StreetGrill.Engine.Logging;
-using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Core.Launch;
 
-/// <summary>Gives the cook's controller the walking speed of the player's data record.</summary>
-public sealed class PlayerSpeedFromData : Component
+/// <summary>The numbers the cook walks by: the player's record (its upgrades included) and the player's move buff.</summary>
+public static class PlayerSpeedFromData
 {
-    protected override void Start() => Apply();
-
-    public void Apply()
-    {
-        var controller = GetComponent<PlayerController>();
-        if (controller == null) return;
-        float? speed = ReadSpeed();
-        if (speed == null) return;
-        controller.SetMoveSpeedBase(speed.Value);
-        controller.SetRuntimeSpeed(controller.moveBuff);
-    }
-
-    /// <summary>The current speed of the player record (its upgrades included); null when the table lacks it.</summary>
+    /// <summary>The current speed of the player record; null when the table lacks it.</summary>
     public static float? ReadSpeed()
     {
         var data = GameEntry.Data?.GetPlayerData(PlayerID.玩家01);
         if (data != null) return data.CurMoveSpeed;
         Log.Error("No player record <color=red>" + PlayerID.玩家01 + "</color>; the cook keeps its default speed.");
         return null;
+    }
+
+    /// <summary>The player's move buff; 1 before the buff service exists.</summary>
+    public static float MoveBuff()
+    {
+        var buff = GameEntry.Buff;
+        return buff == null || buff.IsDestroyed ? 1f : buff.PlayerMoveSpeedBuff;
     }
 }

@@ -5,6 +5,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Sdk;
 using StreetGrill.Game.Core.UI;
+using StreetGrill.Game.Interaction.Player;
 
 namespace StreetGrill.Game.Core.Launch;
 
@@ -58,6 +59,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
         }
         GameEntry.Event.Send(EventID.UIFadeOut, (Action)(() => ChangeMode(SceneType.BigWorld)));
         ClosePanel("UIMain");
+        Rider?.GetComponent<PlayerDelivery>()?.StartOnBigWorld();
         GameEntry.UI.OpenUI("UIBigWordPanel", PanelLevel.Common);
         if (Rider != null) GameEntry.Event.Send(EventID.CameraToDeliveryPlayer, Rider);
         GameSounds.Music(World, "yx_bj02");
@@ -70,6 +72,7 @@ public sealed class SceneLoadManager : SceneBehaviour_Ex, ISingleton
         ClosePanel("UIBigWordPanel");
         GameEntry.UI.OpenUI("UIMain", PanelLevel.Common);
         Rider?.SetActive(false);
+        Rider?.GetComponent<PlayerDelivery>()?.EndOnBigWorld();
         if (Player != null)
         {
             var (pos, rot) = MainPose();

@@ -1,6 +1,5 @@
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Pool;
-using StreetGrill.Game.Interaction.Holders;
 
 namespace StreetGrill.Game.Interaction.Inventory;
 

@@ -4,7 +4,6 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Food;
-using StreetGrill.Game.Interaction.Holders;
 
 namespace StreetGrill.Game.Interaction.Inventory;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using StreetGrill.Engine.Navigation;
+using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using static StreetGrill.Game.Restaurant.Layout.Shapes;
 
@@ -19,9 +21,10 @@ internal static partial class DecorFactory
             case "Lantern": return Lantern(go, Palette.Lantern);
             case "BlueLantern": return Lantern(go, new Color(80, 170, 220, 255));
             case "HangingLamp":
-                Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.8f, 0.03f), new Vector3(0f, 2.8f, 0f));
-                Add(go, Engine.Rendering.PrimitiveShape.Cone, Palette.Charcoal, new Vector3(0.6f, 0.35f, 0.6f), new Vector3(0f, 2.3f, 0f));
-                Add(go, Engine.Rendering.PrimitiveShape.Sphere, Palette.LanternGlow, new Vector3(0.22f), new Vector3(0f, 2.12f, 0f), unlit: true);
+                Occluder(go,
+                    Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.8f, 0.03f), new Vector3(0f, 2.8f, 0f)),
+                    Add(go, Engine.Rendering.PrimitiveShape.Cone, Palette.Charcoal, new Vector3(0.6f, 0.35f, 0.6f), new Vector3(0f, 2.3f, 0f)),
+                    Add(go, Engine.Rendering.PrimitiveShape.Sphere, Palette.LanternGlow, new Vector3(0.22f), new Vector3(0f, 2.12f, 0f), unlit: true));
                 return new Vector3(0.6f, 0.4f, 0.6f);
             case "Plant":
                 Cyl(go, Palette.Pot, new Vector3(0.55f, 0.5f, 0.55f), new Vector3(0f, 0.25f, 0f), shadow: true);
@@ -128,14 +131,64 @@ internal static partial class DecorFactory
         }
     }
 
+    /// <summary>Kinds drawn round at the walker's height: the radius and height of the trunk, post or pot that blocks.</summary>
+    private static readonly Dictionary<string, (float Radius, float Height)> RoundKinds = new(StringComparer.Ordinal)
+    {
+        ["StreetLamp"] = (0.07f, 3.6f),
+        ["Tree"] = (0.15f, 1.8f),
+        ["Palm"] = (0.17f, 2f),
+        ["Bollard"] = (0.15f, 0.8f),
+        ["Barrel"] = (0.42f, 1f),
+        ["Barrels"] = (0.42f, 1f),
+        ["VegBasket"] = (0.4f, 0.7f),
+        ["Plant"] = (0.4f, 1.5f),
+    };
+
+    /// <summary>
+    /// Makes a built decoration solid: a round kind gets an upright capsule the size of what is drawn (so the cook
+    /// goes round a post and no post stands through the cook), any other the box of its <paramref name="footprint"/>;
+    /// either way agents' paths keep clear of it.
+    /// </summary>
+    public static Collider AddSolid(GameObject go, string kind, Vector3? footprint)
+    {
+        var nav = go.AddComponent<NavObstacle>();
+        if (RoundKinds.TryGetValue(kind, out var round))
+        {
+            var post = Post(go, round.Radius, round.Height, Vector3.Zero);
+            nav.Size = new Vector3(round.Radius * 2f, round.Height, round.Radius * 2f);
+            nav.Center = new Vector3(0f, round.Height * 0.5f, 0f);
+            return post;
+        }
+        var f = footprint ?? new Vector3(0.8f, 1f, 0.8f);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = f;
+        box.Center = new Vector3(0f, f.Y * 0.5f, 0f);
+        return box;
+    }
+
+    /// <summary>The radius of a kind's round solid, or null when it blocks with a box.</summary>
+    public static float? RoundRadius(string kind) => RoundKinds.TryGetValue(kind, out var r) ? r.Radius : null;
+
+    /// <summary>An upright solid post of <paramref name="radius"/> standing on the object at <paramref name="foot"/> (local).</summary>
+    private static CapsuleCollider Post(GameObject go, float radius, float height, Vector3 foot)
+    {
+        var c = go.AddComponent<CapsuleCollider>();
+        c.Radius = radius;
+        c.Height = MathF.Max(height, radius * 2f);
+        c.Center = foot + new Vector3(0f, c.Height * 0.5f, 0f);
+        return c;
+    }
+
     private static readonly Color DarkWoodLight = new(150, 104, 70, 255);
 
     private static Vector3 Lantern(GameObject go, Color color)
     {
-        Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.6f, 0.03f), new Vector3(0f, 3.0f, 0f));
-        Add(go, Engine.Rendering.PrimitiveShape.Sphere, color, new Vector3(0.55f, 0.7f, 0.55f), new Vector3(0f, 2.45f, 0f), unlit: true);
-        Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.84f, 0f));
-        Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.08f, 0f));
+        // Hung above head height, where the angled camera looks through it at the cook.
+        Occluder(go,
+            Cyl(go, Palette.Charcoal, new Vector3(0.03f, 0.6f, 0.03f), new Vector3(0f, 3.0f, 0f)),
+            Add(go, Engine.Rendering.PrimitiveShape.Sphere, color, new Vector3(0.55f, 0.7f, 0.55f), new Vector3(0f, 2.45f, 0f), unlit: true),
+            Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.84f, 0f)),
+            Cyl(go, Palette.Yellow, new Vector3(0.3f, 0.08f, 0.3f), new Vector3(0f, 2.08f, 0f)));
         return new Vector3(0.6f, 0.8f, 0.6f);
     }
 

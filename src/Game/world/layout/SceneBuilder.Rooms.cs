@@ -13,7 +13,7 @@ public static partial class SceneBuilder
 {
     private const float FloorY = 0.02f;
 
-    private static void BuildRoom(SceneLayout layout, GameObject rooms, RoomDesc r)
+    private static RoomShell? BuildRoom(SceneLayout layout, GameObject rooms, RoomDesc r)
     {
         var (min, size) = Rect(r.Rect);
         var center = new Vector3(min.X + size.X * 0.5f, 0f, min.Y + size.Y * 0.5f);
@@ -60,7 +60,8 @@ public static partial class SceneBuilder
         }
 
         shell.InitUnlocked(r.IsUnlock);
-        layout.AddRoom(shell);
+        // A second room of one id is logged by the layout and gets no room component of its own.
+        return layout.AddRoom(shell) ? shell : null;
     }
 
     private static void BuildFloor(GameObject unlock, string kind, Vector2 size)

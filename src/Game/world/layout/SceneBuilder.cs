@@ -6,6 +6,7 @@ using StreetGrill.Engine.Navigation;
 using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Restaurant.Effects;
 using StreetGrill.Game.Restaurant.Layout.Description;
 using static StreetGrill.Game.Restaurant.Layout.Shapes;
 
@@ -24,27 +25,43 @@ public static partial class SceneBuilder
     public static SceneDescription Load(DataFolder content) => content.ReadObject<SceneDescription>(LayoutFile);
 
     /// <summary>Reads the plan from the content folder and builds it into <paramref name="world"/>.</summary>
-    public static SceneLayout Build(World world, DataFolder content) => Build(world, Load(content));
+    public static SceneLayout Build(World world, DataFolder content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var desc = Load(content);
+        return Build(world, desc, ReadUnlockTargets(content, desc));
+    }
 
     /// <summary>
     /// Builds the plan. Rooms start in the description's unlock state. Faults of the plan are logged and the object
     /// at fault skipped: a decoration of an unknown kind, a second room of one id, a second anchor of one name, an
     /// identifier used twice or missing.
     /// </summary>
-    public static SceneLayout Build(World world, SceneDescription desc)
+    public static SceneLayout Build(World world, SceneDescription desc) => Build(world, desc, null);
+
+    /// <summary>
+    /// Builds the plan with the rooms' unlock sequences, so that the stations those sequences buy start locked
+    /// (without them every station is bought with its room).
+    /// </summary>
+    public static SceneLayout Build(World world, SceneDescription desc, Dictionary<Core.Data.RoomID, List<string>>? unlockTargets)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(desc);
         var root = new GameObject(world, SceneLayout.RootName, null);
         var layout = root.AddComponent<SceneLayout>();
         layout.Description = desc;
+        WorldTemplates.Register(world);
 
         var sun = new GameObject(world, "Sun", root.Transform).AddComponent<DirectionalLight>();
         sun.SetDirection(DirectionalLight.DefaultDirection);
 
         BuildAreas(layout, root, desc);
         var rooms = new GameObject(world, "Rooms", root.Transform);
-        for (int i = 0; i < desc.Rooms.Count; i++) BuildRoom(layout, rooms, desc.Rooms[i]);
+        for (int i = 0; i < desc.Rooms.Count; i++)
+        {
+            var shell = BuildRoom(layout, rooms, desc.Rooms[i]);
+            if (shell != null) BuildRoomContent(layout, shell, desc.Rooms[i], unlockTargets);
+        }
         BuildDoors(layout, root, desc);
         var barriers = new GameObject(world, "Barriers", root.Transform);
         for (int i = 0; i < desc.Barriers.Count; i++) BuildWall(layout, barriers, desc.Barriers[i], "Street");
@@ -52,6 +69,7 @@ public static partial class SceneBuilder
         for (int i = 0; i < desc.Decor.Count; i++) BuildDecor(layout, decor, desc.Decor[i], "Street");
         BuildPoints(layout, root, desc.Points);
         layout.RefreshDoors();
+        Looks.LookBatching.Apply(layout);
         return layout;
     }
 
@@ -123,12 +141,7 @@ public static partial class SceneBuilder
         Tag(layout, go, d.Guid);
         var size = d.Size is { Length: >= 3 } s ? new Vector3(s[0], s[1], s[2]) : Vector3.One;
         var footprint = DecorFactory.Build(go, d.Kind, roomKind, size);
-        if (!d.Solid) return;
-        var f = footprint ?? new Vector3(0.8f, 1f, 0.8f);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = f;
-        box.Center = new Vector3(0f, f.Y * 0.5f, 0f);
-        go.AddComponent<NavObstacle>();
+        if (d.Solid) DecorFactory.AddSolid(go, d.Kind, footprint);
     }
 
     internal static void Tag(SceneLayout layout, GameObject go, string guid)

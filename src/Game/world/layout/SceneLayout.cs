@@ -76,15 +76,16 @@ public sealed class SceneLayout : Component
         for (int i = 0; i < _roomList.Count; i++) _roomList[i].SetUnlocked(unlocked);
     }
 
-    internal void AddRoom(RoomShell room)
+    internal bool AddRoom(RoomShell room)
     {
         if (!_rooms.TryAdd(room.RoomID, room))
         {
             Log.Error("The plan holds room <color=red>" + room.RoomID + "</color> twice; the second one is not looked up.");
-            return;
+            return false;
         }
         _roomList.Add(room);
         room.UnlockChanged += OnRoomChanged;
+        return true;
     }
 
     internal void AddDoor(DoorLink door) => _doors.Add(door);

@@ -32,6 +32,14 @@ internal static class Shapes
     public static MeshRenderer Plane(GameObject go, Color color, float width, float depth, float y) =>
         Add(go, PrimitiveShape.Plane, color, new Vector3(width, 1f, depth), new Vector3(0f, y, 0f));
 
+    /// <summary>Marks <paramref name="parts"/> of an object as what may hide the cook from the camera (faded while it does).</summary>
+    public static OccluderFade Occluder(GameObject go, params MeshRenderer[] parts)
+    {
+        var fade = go.GetComponent<OccluderFade>() ?? go.AddComponent<OccluderFade>();
+        for (int i = 0; i < parts.Length; i++) fade.Add(parts[i]);
+        return fade;
+    }
+
     /// <summary>A child object at a world position, turned by a yaw in degrees.</summary>
     public static GameObject Child(GameObject parent, string name, Vector3 worldPos, float yaw = 0f)
     {

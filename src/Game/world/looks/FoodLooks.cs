@@ -108,7 +108,7 @@ public static class FoodLooks
                 case Kind.Roast: Roast(pen, food, a, b, cooked); break;
                 case Kind.Foil: FoilTray(pen, dish.Piece, a, b, cooked); break;
                 case Kind.Drink: PropLooks.Cup(pen, food == FoodID.啤酒 ? "beer" : food == FoodID.鸡尾酒 ? "cocktail" : "soda"); break;
-                case Kind.Seafood: Seafood(pen, food, a, b); break;
+                case Kind.Seafood: Seafood(pen, food, a, b, cooked); break;
             }
         }
     }
@@ -178,7 +178,7 @@ public static class FoodLooks
             for (int i = 0; i < 3; i++) pen.Ball(Palette.Leaf, new Vector3(0.025f, 0.025f, 0.025f), new Vector3(-0.06f + i * 0.06f, 0.1f, 0.05f));
     }
 
-    private static void Seafood(LookPen pen, FoodID food, Color a, Color b)
+    private static void Seafood(LookPen pen, FoodID food, Color a, Color b, bool _)
     {
         pen.Cyl(LookColors.Plate, new Vector3(0.36f, 0.025f, 0.36f), new Vector3(0f, 0.0125f, 0f));
         switch (food)

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Core.DataManager;

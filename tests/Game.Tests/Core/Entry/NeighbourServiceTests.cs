@@ -248,7 +248,7 @@ public class NeighbourServiceTests
         Assert.Contains(log.TextsOf(LogLevel.Warning), w => w.Contains("Guide01_TreeRunner"));
     }
 
-    private sealed class TestRoom : StreetGrill.Game.Core.Datamanager.RoomBase { }
+    private sealed class TestRoom : StreetGrill.Game.Restaurant.Unlockable.RoomBase { }
 
     private static StreetGrill.Game.Core.Camera.CameraFocusEvent Focus(RoomID? room, StreetGrill.Game.Core.Camera.CameraFocusPriority priority)
     {
@@ -306,6 +306,7 @@ public class NeighbourServiceTests
     public void Ad_pickups_come_every_60_s_only_after_the_first_tutorial_and_a_reset_restarts_the_wait()
     {
         using var game = new TestGame();
+        game.World.Templates.Register("Guide01_TreeRunner", w => new StreetGrill.Engine.Scene.GameObject(w, "Guide01_TreeRunner"));
         var ad = GameEntry.ADReward;
         ad.StartADRewardCheck();
         game.Step(61 * 4, 0.25f);

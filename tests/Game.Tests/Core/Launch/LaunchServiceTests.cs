@@ -65,7 +65,7 @@ public class LaunchServiceTests
     [Fact]
     public void Experience_before_the_first_tutorial_is_done_grants_nothing()
     {
-        using var f = new LaunchFixture();
+        using var f = new LaunchFixture(w => w.Templates.Register("Guide01_TreeRunner", x => new StreetGrill.Engine.Scene.GameObject(x, "Guide01_TreeRunner")));
         GameEntry.GM.AddExp(ExpType.Order, 1);
         GameEntry.GM.AddExp(ExpType.Order, 40);
         Assert.Equal(0, GameEntry.Data.Exp);
@@ -91,7 +91,7 @@ public class LaunchServiceTests
     [Fact]
     public void The_guest_spawn_starts_once_the_game_is_launched()
     {
-        using var f = new LaunchFixture();
+        using var f = new LaunchFixture(w => w.Templates.Register("Guide01_TreeRunner", x => new StreetGrill.Engine.Scene.GameObject(x, "Guide01_TreeRunner")));
         Assert.False(GameEntry.Guest.IsSpawning);
         GameEntry.GM.Launcher();
         Assert.True(GameEntry.Guest.IsSpawning);

@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
 using StreetGrill.Game.Core.Panels;
 using StreetGrill.Game.Restaurant.Layout;
+using StreetGrill.Game.Tests.Invariants;
 
 namespace StreetGrill.Game.Tests.Core.Launch;
 
@@ -71,7 +72,17 @@ internal sealed class RestaurantGame : IDisposable
         }
     }
 
+    /// <summary>Set false for a scenario that leaves pooled objects mid-hand-over on purpose.</summary>
+    public bool CheckPoolsOnDispose { get; set; } = true;
+
     public void Dispose()
+    {
+        // Every scenario ends with each pooled object parked or held once.
+        try { if (CheckPoolsOnDispose && GameEntry.Pool != null) PoolCheck.AssertSound(World, GameEntry.Pool); }
+        finally { StopAndClean(); }
+    }
+
+    private void StopAndClean()
     {
         GameLauncher.Stop();
         TestGame.DeleteDir(_dataDir);

@@ -1,6 +1,4 @@
-using StreetGrill.Game.Core.Pool;
-
-namespace StreetGrill.Game.Interaction.Holders;
+namespace StreetGrill.Game.Core.Pool;
 
 /// <summary>
 /// Something that keeps pooled objects for a while (a hand, a table layout). Every object taken from a pool is

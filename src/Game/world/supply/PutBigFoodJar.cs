@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Restaurant.Supply;
+
+/// <summary>The sauce jar of the whole-roast kitchen.</summary>
+public class PutBigFoodJar : CanSupplyEquipment
+{
+}
