@@ -5,6 +5,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Bench;
 
@@ -15,17 +16,6 @@ namespace StreetGrill.Bench;
 /// </summary>
 public static class ZonesBench
 {
-    private sealed class BenchPlayer : InteractiveManBase, IZonePlayer
-    {
-        public bool IsWorking { get; set; }
-
-        public override bool IsHandNotEmpty => false;
-
-        public override int GetMax => 4;
-
-        public override void SetHandInventoryMaxCount(int maxCount) { }
-    }
-
     private sealed class BenchWorker : InteractiveManBase
     {
         public override bool IsHandNotEmpty => false;
@@ -33,11 +23,6 @@ public static class ZonesBench
         public override int GetMax => 4;
 
         public override void SetHandInventoryMaxCount(int maxCount) { }
-    }
-
-    private sealed class BenchEquipment : Component, IZoneEquipment
-    {
-        public bool IsUsing { get; set; }
     }
 
     private abstract class BareBase
@@ -69,10 +54,13 @@ public static class ZonesBench
                 bool grill = i == 0;
                 var zone = grill ? Zone<InteractiveAnimatePlay>(world, at, true) : Zone<InteractiveSliderProcess>(world, at, false);
                 zone.IsCloseWait = true;
-                if (grill) Actor<BenchPlayer>(world, at);
-                else Actor<BenchWorker>(world, at);
+                if (!grill) Actor<BenchWorker>(world, at);
                 all.Add(zone);
             }
+            // The scene places the cook in its first frames; it walks into the grill.
+            world.Step(1f / 60f);
+            world.Step(1f / 60f);
+            GameEntry.SceneLoader.Player!.Transform.Position = new Vector3(0f, 0.5f, 0f);
             // The start-up sequence runs in the first seconds; measure after it, with every zone counting.
             for (int i = 0; i < 1200; i++) world.Step(1f / 60f);
             int counting = 0;
@@ -112,7 +100,7 @@ public static class ZonesBench
         box.Size = new Vector3(2f, 2f, 2f);
         trigger.AddComponent<ZoneTriggerController>();
         new GameObject(world, "TopUI", go.Transform).AddComponent<TopUIController>();
-        if (withEquipment) new GameObject(world, "Equipment", go.Transform).AddComponent<BenchEquipment>();
+        if (withEquipment) new GameObject(world, "Equipment", go.Transform).AddComponent<EquipmentBase>();
         var zone = go.AddComponent<T>();
         // Long enough that no zone completes while measured.
         zone._targetTime = 1e6f;

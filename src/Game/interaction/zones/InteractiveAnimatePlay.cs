@@ -1,6 +1,8 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Interaction.Zones;
 
@@ -20,7 +22,7 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
     /// <summary>Where and how the player stands while working; set in the scene (the trigger when none).</summary>
     public Transform? _animatePoint;
 
-    protected IZoneEquipment? _equipmentBase;
+    protected EquipmentBase? _equipmentBase;
 
     /// <summary>True while this zone holds the player's input.</summary>
     protected bool _isPlayerIn;
@@ -37,7 +39,7 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
     /// <summary>Where the player's job stands (None when the zone holds no player).</summary>
     public PlayerPhase PlayerJob => _phase;
 
-    public IZoneEquipment? Equipment => _equipmentBase;
+    public EquipmentBase? Equipment => _equipmentBase;
 
     public bool IsPlayerIn => _isPlayerIn;
 
@@ -48,14 +50,11 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
     protected override void Awake()
     {
         base.Awake();
-        _equipmentBase ??= GameObject.GetComponentInChildren<IZoneEquipment>(includeInactive: true);
+        _equipmentBase ??= GameObject.GetComponentInChildren<EquipmentBase>(includeInactive: true);
     }
 
-    /// <summary>For zones built in code: the equipment this job runs on.</summary>
-    public void SetEquipment(IZoneEquipment? equipment) => _equipmentBase = equipment;
-
     /// <summary>The job is taken: equipment in use, or an actor already being caught or timed.</summary>
-    public bool IsBusy => _equipmentBase?.IsUsing == true || _phase != PlayerPhase.None || IsCounting;
+    public bool IsBusy => _equipmentBase?.State == EquipmentState.Using || _phase != PlayerPhase.None || IsCounting;
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
@@ -65,7 +64,7 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
             if (!isPlayer) RefuseStaff(interactiveMan);
             return;
         }
-        if (_equipmentBase != null) _equipmentBase.IsUsing = true;
+        if (_equipmentBase != null) _equipmentBase.State = EquipmentState.Using;
         if (!isPlayer)
         {
             BeginStaffJob(interactiveMan);
@@ -73,7 +72,7 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
             return;
         }
         if (IsPlayerCanInteractive(interactiveMan)) DoWhenPlayerIn(interactiveMan);
-        else if (_equipmentBase != null) _equipmentBase.IsUsing = false;
+        else FreeEquipment();
     }
 
     public override void DoInteractiveExit(InteractiveManBase interactiveMan)
@@ -144,12 +143,12 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
                     EndPlayerJob();
                     return;
                 }
-                if (player is IZonePlayer { IsWorking: true })
+                if (player is InteractivePlayer { IsWorking: true })
                 {
                     _phase = PlayerPhase.WaitingForWork;
                     return;
                 }
-                if (player is IZonePlayer p) p.IsWorking = true;
+                if (player is InteractivePlayer p) p.IsWorking = true;
                 DisablePlayerInput();
                 _fromPosition = player.Transform.Position;
                 _fromRotation = player.Transform.Rotation;
@@ -205,6 +204,6 @@ public class InteractiveAnimatePlay : InteractiveSliderProcess
 
     private void FreeEquipment()
     {
-        if (_equipmentBase != null) _equipmentBase.IsUsing = false;
+        if (_equipmentBase != null && _equipmentBase.State == EquipmentState.Using) _equipmentBase.State = EquipmentState.Idle;
     }
 }

@@ -1,6 +1,7 @@
 using StreetGrill.Engine.Navigation;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Player;
 
 namespace StreetGrill.Game.Interaction.Zones;
 
@@ -10,7 +11,8 @@ public static class ZoneActors
     // Below this a worker's agent counts as standing (it settles at a few mm/s).
     private const float StandingSpeed = 0.05f;
 
-    public static bool IsPlayer(InteractiveManBase? actor) => actor is IZonePlayer;
+    /// <summary>The actor the person playing controls; every other actor is staff to a zone.</summary>
+    public static bool IsPlayer(InteractiveManBase? actor) => actor is InteractivePlayer;
 
     /// <summary>
     /// The actor is moving on purpose: the player while the stick or the keys give a direction, a worker while its
@@ -18,7 +20,7 @@ public static class ZoneActors
     /// </summary>
     public static bool IsSteering(InteractiveManBase actor)
     {
-        if (actor is IZonePlayer)
+        if (actor is InteractivePlayer)
         {
             var input = GameEntry.Input;
             return input != null && !input.IsDestroyed && input.IsTouch;

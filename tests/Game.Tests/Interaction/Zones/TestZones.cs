@@ -11,12 +11,12 @@ internal sealed class TimedZone : InteractiveTimeCount
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
-        Entries.Add(World.Time.FrameCount);
+        Entries.Add(ZoneClock.Now(World));
         base.DoInteractiveEnter(interactiveMan);
     }
 
     protected override void OnTimeCountComplete(InteractiveManBase interactiveMan) =>
-        Completions.Add((interactiveMan, World.Time.FrameCount));
+        Completions.Add((interactiveMan, ZoneClock.Now(World)));
 }
 
 internal sealed class RingZone : InteractiveSliderProcess
@@ -26,7 +26,7 @@ internal sealed class RingZone : InteractiveSliderProcess
     protected override void OnTimeCountComplete(InteractiveManBase interactiveMan)
     {
         base.OnTimeCountComplete(interactiveMan);
-        Completions.Add(World.Time.FrameCount);
+        Completions.Add(ZoneClock.Now(World));
     }
 }
 
@@ -37,7 +37,7 @@ internal sealed class GrillZone : InteractiveAnimatePlay
     public override void AnimateEnd(InteractiveManBase interactiveMan)
     {
         base.AnimateEnd(interactiveMan);
-        Completions.Add((interactiveMan, World.Time.FrameCount));
+        Completions.Add((interactiveMan, ZoneClock.Now(World)));
     }
 }
 
@@ -59,7 +59,7 @@ internal sealed class PayZone : InteractiveCheckInput
         Stops++;
     }
 
-    public override void ActionUpdate(InteractiveManBase? player) => Ticks.Add(World.Time.FrameCount);
+    public override void ActionUpdate(InteractiveManBase? player) => Ticks.Add(ZoneClock.Now(World));
 }
 
 /// <summary>Hands out <see cref="Stock"/> items, one per hand-over; each hand-over ends at once.</summary>
@@ -74,7 +74,7 @@ internal sealed class ShelfZone : InteractiveContinueDo
     {
         if (Stock <= 0) return false;
         Stock--;
-        HandOvers.Add((interactiveMan, World.Time.FrameCount));
+        HandOvers.Add((interactiveMan, ZoneClock.Now(World)));
         interactiveMan.IsInteractiveClear = true;
         return true;
     }

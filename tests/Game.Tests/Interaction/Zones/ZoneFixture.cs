@@ -3,8 +3,13 @@ using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Interaction;
 using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Tests.Core.Launch;
 using Xunit;
 
@@ -19,22 +24,25 @@ internal sealed class ZoneFixture : IDisposable
     public static readonly Vector3 Inside = new(0f, 0.5f, 0f);
     public static readonly Vector3 Outside = new(10f, 0.5f, 0f);
 
-    public ZoneFixture() => Launch = new LaunchFixture();
+    public ZoneFixture()
+    {
+        Launch = new LaunchFixture();
+        InteractionTemplates.Register(World);
+        // Two frames place the cook in the scene; the zones' frames are counted from here.
+        Launch.Step(2);
+        ZoneClock.Origin = World.Time.FrameCount;
+    }
 
     public LaunchFixture Launch { get; }
 
     public World World => Launch.World;
 
-    /// <summary>Frames stepped since the fixture was made.</summary>
-    public int Frame { get; private set; }
+    /// <summary>Frames stepped since the fixture was ready.</summary>
+    public int Frame => ZoneClock.Now(World);
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            World.Step(1f / 60f);
-            Frame++;
-        }
+        for (int i = 0; i < frames; i++) World.Step(1f / 60f);
     }
 
     /// <summary>Steps until the condition holds (at most <paramref name="limit"/> frames); the frame it held on.</summary>
@@ -61,14 +69,29 @@ internal sealed class ZoneFixture : IDisposable
         trigger.AddComponent<ZoneTriggerController>();
         var ring = new GameObject(World, "TopUI", go.Transform);
         ring.AddComponent<TopUIController>();
-        if (withEquipment) new GameObject(World, "Grill", go.Transform).AddComponent<TestEquipment>();
+        if (withEquipment) new GameObject(World, "Grill", go.Transform).AddComponent<EquipmentBase>();
         var zone = go.AddComponent<T>();
         setup?.Invoke(zone);
         go.SetActive(true);
         return zone;
     }
 
-    public TestPlayer Player(Vector3? at = null) => Actor<TestPlayer>("Player", at ?? Outside);
+    /// <summary>The scene's cook, moved to <paramref name="at"/> (outside any zone by default).</summary>
+    public InteractivePlayer Player(Vector3? at = null)
+    {
+        var player = GameEntry.SceneLoader.Player!.GetComponent<InteractivePlayer>()!;
+        player.Transform.Position = at ?? Outside;
+        return player;
+    }
+
+    /// <summary>Puts a raw skewer in the cook's hands.</summary>
+    public void GiveFood(InteractivePlayer player)
+    {
+        var data = GameEntry.Data.GetFoodData(FoodID.羊肉串)!;
+        var food = GameEntry.Pool.CreateObj<FoodMonoBase>(data.PrefabName!)!;
+        food.InitFood(data);
+        player.HandUpToGetRawFood(food, null);
+    }
 
     public TestWorker Worker(Vector3? at = null) => Actor<TestWorker>("Worker", at ?? Outside);
 
@@ -95,19 +118,6 @@ internal sealed class ZoneFixture : IDisposable
     }
 }
 
-internal sealed class TestPlayer : InteractiveManBase, IZonePlayer
-{
-    public bool IsWorking { get; set; }
-
-    public bool Carrying;
-
-    public override bool IsHandNotEmpty => Carrying;
-
-    public override int GetMax => 4;
-
-    public override void SetHandInventoryMaxCount(int maxCount) { }
-}
-
 internal sealed class TestWorker : InteractiveManBase
 {
     public override bool IsHandNotEmpty => false;
@@ -117,7 +127,10 @@ internal sealed class TestWorker : InteractiveManBase
     public override void SetHandInventoryMaxCount(int maxCount) { }
 }
 
-internal sealed class TestEquipment : Component, IZoneEquipment
+/// <summary>The frame count since the current fixture was ready (tests run one at a time).</summary>
+internal static class ZoneClock
 {
-    public bool IsUsing { get; set; }
+    public static int Origin;
+
+    public static int Now(World world) => world.Time.FrameCount - Origin;
 }

@@ -1,5 +1,7 @@
 using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Zones;
@@ -34,7 +36,7 @@ public class ZoneJobTests
             "shelf" => f.Zone<ShelfZone>(),
             _ => f.Zone<ShelfZone>(z => z.Stock = 0),
         };
-        if (family == "grill-busy") ((GrillZone)zone).Equipment!.IsUsing = true;
+        if (family == "grill-busy") ((GrillZone)zone).Equipment!.State = EquipmentState.Using;
         f.Step();
 
         worker.IsInteractiveClear = false;
@@ -48,7 +50,7 @@ public class ZoneJobTests
         Assert.Equal(frames, waited);
         f.Step();
         Assert.Equal(outcome, zone.OutcomeFor(worker));
-        if (zone is GrillZone grill && family == "grill") Assert.False(grill.Equipment!.IsUsing);
+        if (zone is GrillZone grill && family == "grill") Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
         f.AssertInputFree();
     }
 
@@ -61,7 +63,7 @@ public class ZoneJobTests
         f.Step();
         worker.IsInteractiveClear = false;
         zone.DoInteractiveEnter(worker);
-        Assert.True(zone.Equipment!.IsUsing);
+        Assert.Equal(EquipmentState.Using, zone.Equipment!.State);
         f.Step(10);
         Assert.Equal(ZoneFixture.Outside, worker.Transform.Position);
         Assert.False(zone.IsPlayerIn);
@@ -84,7 +86,7 @@ public class ZoneJobTests
         grill.GameObject.SetActive(false);
         Assert.True(worker.IsInteractiveClear);
         Assert.Equal(ZoneJobOutcome.Abandoned, grill.OutcomeFor(worker));
-        Assert.False(grill.Equipment!.IsUsing);
+        Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
 
         // A timer serves one actor: a second worker is turned away, the player entering changes nothing.
         var second = f.Worker();
@@ -113,7 +115,7 @@ public class ZoneJobTests
         f.Step(60);
         // Waiting: the grill is taken, but the input is the player's and no pull has begun.
         Assert.Equal(InteractiveAnimatePlay.PlayerPhase.WaitingForWork, grill.PlayerJob);
-        Assert.True(grill.Equipment!.IsUsing);
+        Assert.Equal(EquipmentState.Using, grill.Equipment!.State);
         f.AssertInputFree();
 
         player.IsWorking = false;
@@ -122,7 +124,7 @@ public class ZoneJobTests
         Assert.True(grill.IsPlayerIn);
         int done = f.StepUntil(() => grill.Completions.Count == 1);
         Assert.Equal(61 + 30 + 180, done);
-        Assert.False(grill.Equipment.IsUsing);
+        Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
         f.AssertInputFree();
     }
 
@@ -139,7 +141,7 @@ public class ZoneJobTests
         if (how == "leaves while waiting") player.IsWorking = true;
         player.Transform.Position = ZoneFixture.Inside;
         f.Step(how == "switched off while pulled in" ? 10 : 100);
-        Assert.True(grill.Equipment!.IsUsing);
+        Assert.Equal(EquipmentState.Using, grill.Equipment!.State);
 
         switch (how)
         {
@@ -164,7 +166,7 @@ public class ZoneJobTests
                 break;
         }
         Assert.Equal(InteractiveAnimatePlay.PlayerPhase.None, grill.PlayerJob);
-        Assert.False(grill.Equipment.IsUsing);
+        Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
         Assert.False(grill.IsCounting);
         f.Step(5);
         f.AssertInputFree();
@@ -175,39 +177,44 @@ public class ZoneJobTests
     {
         using var f = new ZoneFixture();
         var player = f.Player(ZoneFixture.Inside);
-        player.Carrying = true;
+        f.GiveFood(player);
         var grill = f.Zone<GrillZone>(z => z.IsCloseWait = true, withEquipment: true);
         f.Step(300);
         Assert.Empty(grill.Completions);
-        Assert.False(grill.Equipment!.IsUsing);
+        Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
         Assert.Equal(InteractiveAnimatePlay.PlayerPhase.None, grill.PlayerJob);
         f.AssertInputFree();
     }
 
-    [Fact]
-    public void A_worker_walking_through_leaves_the_players_timer_and_hand_overs_running()
+    [Theory]
+    [InlineData("timer")]
+    [InlineData("hand-overs")]
+    public void A_worker_walking_through_leaves_the_players_job_running(string family)
     {
         using var f = new ZoneFixture();
         var player = f.Player(ZoneFixture.Inside);
         var worker = f.Worker();
-        var timed = f.Zone<TimedZone>(z => z.IsCloseWait = true);
-        var shelf = f.Zone<ShelfZone>(z => z.IsCloseWait = true, at: new System.Numerics.Vector3(0f, 0f, 30f));
-        var nearShelf = new System.Numerics.Vector3(0f, 0.5f, 30f);
-        var helper = f.Player(nearShelf);
+        TimedZone? timed = family == "timer" ? f.Zone<TimedZone>(z => z.IsCloseWait = true) : null;
+        ShelfZone? shelf = family == "timer" ? null : f.Zone<ShelfZone>(z => z.IsCloseWait = true);
         f.Step(60);
         worker.Transform.Position = ZoneFixture.Inside;
-        f.Step(5);
-        worker.Transform.Position = nearShelf;
         f.Step(5);
         worker.Transform.Position = ZoneFixture.Outside;
         f.Step(200);
 
-        Assert.Single(timed.Completions);
-        Assert.Same(player, timed.Completions[0].Actor);
-        Assert.Equal(181, timed.Completions[0].Frame);
-        Assert.True(shelf.IsLooping);
-        Assert.Equal(5, shelf.HandOvers.FindAll(h => h.Actor == helper).Count);
-        Assert.Single(shelf.HandOvers.FindAll(h => h.Actor == worker));
+        if (timed != null)
+        {
+            Assert.Equal(new[] { (player as InteractiveManBase, 181) }, timed.Completions);
+            // The worker was turned away without its work-done flag being touched.
+            Assert.Equal(ZoneJobOutcome.None, timed.OutcomeFor(worker));
+        }
+        else
+        {
+            Assert.True(shelf!.IsLooping);
+            Assert.Equal(5, shelf.HandOvers.FindAll(h => h.Actor == player).Count);
+            // A worker gets one hand-over as it walks in.
+            Assert.Single(shelf.HandOvers.FindAll(h => h.Actor == worker));
+        }
         f.AssertInputFree();
     }
 

@@ -1,4 +1,6 @@
+using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Zones;
@@ -11,7 +13,7 @@ namespace StreetGrill.Game.Tests.Interaction.Zones;
 /// </summary>
 public class ZoneTimingTests
 {
-    private static void Play(ZoneFixture f, TestPlayer player, string pattern, int frames)
+    private static void Play(ZoneFixture f, InteractivePlayer player, string pattern, int frames)
     {
         var moves = new Dictionary<int, bool>();
         foreach (var step in pattern.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -64,7 +66,7 @@ public class ZoneTimingTests
                 var grill = f.Zone<GrillZone>(z => z.IsCloseWait = closeWait, withEquipment: true);
                 Play(f, player, pattern, 600);
                 foreach (var c in grill.Completions) done.Add(c.Frame);
-                Assert.False(grill.Equipment!.IsUsing);
+                Assert.Equal(EquipmentState.Idle, grill.Equipment!.State);
                 break;
         }
         Assert.Equal(expected, done);

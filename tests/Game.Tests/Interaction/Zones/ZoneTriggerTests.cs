@@ -1,5 +1,7 @@
 using System.Numerics;
+using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Zones;
