@@ -30,6 +30,7 @@ internal sealed class ZoneFixture : IDisposable
         InteractionTemplates.Register(World);
         // Two frames place the cook in the scene; the zones' frames are counted from here.
         Launch.Step(2);
+        Player();
         ZoneClock.Origin = World.Time.FrameCount;
     }
 
