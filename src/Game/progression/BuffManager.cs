@@ -20,6 +20,9 @@ public sealed class BuffManager : SceneBehaviour_Ex, ISingleton
     private float _staffMoveSpeedBuff = 1f;
     private float _drickPriceBuff = 1f;
 
+    /// <summary>The service itself, as <c>GameEntry.Buff</c>.</summary>
+    public static BuffManager Instance => GameEntry.Buff;
+
     public void OnSingletonInit() { }
 
     /// <summary>The money multiplier: its own base plus the level share (1 at level 1, half a point more per level).</summary>
@@ -59,9 +62,16 @@ public sealed class BuffManager : SceneBehaviour_Ex, ISingleton
     /// <summary>The amount times the drink-price multiplier, rounded up.</summary>
     public int GetDrinkMoney(int money) => CeilProduct(money, _drickPriceBuff);
 
-    // In decimal: 1.1f is 1.10000002 as a float, and 100 x 1.1 must pay 110, not 111.
-    internal static int CeilProduct(int amount, float multiplier) =>
-        (int)Math.Ceiling((decimal)amount * (decimal)multiplier);
+    // In decimal: 1.1f is 1.10000002 as a float, and 100 x 1.1 must pay 110, not 111. A product beyond the coin
+    // counter's range stops at its end rather than throwing in the middle of a sale; a broken (NaN) multiplier pays 0.
+    internal static int CeilProduct(int amount, float multiplier)
+    {
+        double rough = (double)amount * multiplier;
+        if (double.IsNaN(rough)) return 0;
+        if (rough >= int.MaxValue) return int.MaxValue;
+        if (rough <= int.MinValue) return int.MinValue;
+        return (int)Math.Ceiling((decimal)amount * (decimal)multiplier);
+    }
 
     private static void Set(ref float field, float value)
     {

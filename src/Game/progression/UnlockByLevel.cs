@@ -11,5 +11,5 @@ public sealed class UnlockByLevel : Component
 {
     public int Level;
 
-    public bool CanUnlock() => GameEntry.Data.Level >= Level;
+    public bool CanUnlock() => GameEntry.Data is { } data && data.Level >= Level;
 }
