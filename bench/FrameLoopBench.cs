@@ -13,18 +13,6 @@ public static class FrameLoopBench
         public void Update() => Ticks++;
     }
 
-    private abstract class BareBase
-    {
-        public abstract void Update();
-    }
-
-    private sealed class Bare : BareBase
-    {
-        public int Ticks;
-
-        public override void Update() => Ticks++;
-    }
-
     public static void Run()
     {
         const int objects = 10_000;
@@ -34,9 +22,7 @@ public static class FrameLoopBench
         for (int i = 0; i < objects; i++) new GameObject("o" + i).AddComponent<Spinner>();
         var step = FrameMeasure.Run(() => world.Step(1f / 60f), frames);
 
-        var bare = new BareBase[objects];
-        for (int i = 0; i < objects; i++) bare[i] = new Bare();
-        var loop = FrameMeasure.Run(() => { for (int i = 0; i < bare.Length; i++) bare[i].Update(); }, frames);
+        var loop = BareLoop.Measure(objects, frames);
 
         FrameMeasure.Report($"World.Step, {objects:N0} objects with one per-frame component", step);
         FrameMeasure.Report($"bare loop, {objects:N0} virtual calls", loop);

@@ -25,18 +25,6 @@ public static class ZonesBench
         public override void SetHandInventoryMaxCount(int maxCount) { }
     }
 
-    private abstract class BareBase
-    {
-        public abstract void Update();
-    }
-
-    private sealed class Bare : BareBase
-    {
-        public int Ticks;
-
-        public override void Update() => Ticks++;
-    }
-
     public static void Run()
     {
         const int zones = 20;
@@ -71,9 +59,7 @@ public static class ZonesBench
             foreach (var z in all) z.Enabled = false;
             var quiet = FrameMeasure.Run(() => world.Step(1f / 60f), frames);
 
-            var bare = new BareBase[10_000];
-            for (int i = 0; i < bare.Length; i++) bare[i] = new Bare();
-            var loop = FrameMeasure.Run(() => { for (int i = 0; i < bare.Length; i++) bare[i].Update(); }, frames);
+            var loop = BareLoop.Measure(10_000, frames);
 
             FrameMeasure.Report("bare loop, 10,000 virtual calls", loop);
             FrameMeasure.Report("game frame, zones switched off", quiet);

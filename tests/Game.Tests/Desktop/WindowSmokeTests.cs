@@ -26,30 +26,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\nstdout: {r.StdOut}\nstderr: {r.StdErr}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}\nstderr: {r.StdErr}");
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.True(image.Width >= 200 && image.Height > image.Width, $"expected a portrait picture, got {image.Width}x{image.Height}");
-            var counts = new Dictionary<int, int>();
-            int n = 0;
-            for (int y = 0; y < image.Height; y += 2)
-            {
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    int key = (c.R << 16) | (c.G << 8) | c.B;
-                    counts[key] = counts.GetValueOrDefault(key) + 1;
-                    n++;
-                }
-            }
-            int top = counts.Values.Max();
-            _out.WriteLine($"{counts.Count} distinct colours; the commonest covers {100.0 * top / n:F1}%");
-            Assert.True(counts.Count > 50, $"only {counts.Count} distinct colours: the picture is blank or nearly so");
-            Assert.True(top < n * 0.9, "one colour covers 90% of the picture or more");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var stats = PictureStats.Read(shot);
+        _out.WriteLine(stats.ToString());
+        Assert.True(stats.Width >= 200 && stats.Portrait, $"expected a portrait picture, got {stats.Width}x{stats.Height}");
+        Assert.True(stats.Colours > 50, $"only {stats.Colours} distinct colours: the picture is blank or nearly so");
+        Assert.True(stats.TopShare < 0.9, "one colour covers 90% of the picture or more");
     }
 }

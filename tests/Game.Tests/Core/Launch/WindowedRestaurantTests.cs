@@ -50,28 +50,10 @@ public sealed class WindowedRestaurantTests
             window.RequestScreenshot(ShotPath);
             Draw();
         }
-        Assert.True(File.Exists(ShotPath), "no picture was saved");
-        var image = Raylib.LoadImage(ShotPath);
-        try
-        {
-            var counts = new Dictionary<int, int>();
-            int n = 0;
-            for (int y = 0; y < image.Height; y += 2)
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    int key = (c.R << 16) | (c.G << 8) | c.B;
-                    counts[key] = counts.GetValueOrDefault(key) + 1;
-                    n++;
-                }
-            _out.WriteLine($"{ShotPath}: {image.Width}x{image.Height}, {counts.Count} colours, the commonest {100.0 * counts.Values.Max() / n:F1}%");
-            Assert.True(image.Height > image.Width, "expected a portrait picture");
-            Assert.True(counts.Count > 200, $"only {counts.Count} colours: nearly blank");
-            Assert.True(counts.Values.Max() < n * 0.6, "one colour covers most of the picture");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var stats = PictureStats.Read(ShotPath);
+        _out.WriteLine($"{ShotPath}: {stats}");
+        Assert.True(stats.Portrait, "expected a portrait picture");
+        Assert.True(stats.Colours > 200, $"only {stats.Colours} colours: nearly blank");
+        Assert.True(stats.TopShare < 0.6, "one colour covers most of the picture");
     }
 }

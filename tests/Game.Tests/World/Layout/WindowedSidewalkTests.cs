@@ -212,27 +212,9 @@ public sealed class WindowedSidewalkTests
 
     private void CheckPicture(string path, bool portrait)
     {
-        Assert.True(File.Exists(path), $"no picture was saved at {path}");
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var counts = new Dictionary<int, int>();
-            int n = 0;
-            for (int y = 0; y < image.Height; y += 2)
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    int key = (c.R << 16) | (c.G << 8) | c.B;
-                    counts[key] = counts.GetValueOrDefault(key) + 1;
-                    n++;
-                }
-            _out.WriteLine($"{path}: {image.Width}x{image.Height}, {counts.Count} colours, the commonest {100.0 * counts.Values.Max() / n:F1}%");
-            Assert.Equal(portrait, image.Height > image.Width);
-            Assert.True(counts.Count > 200, $"{path}: only {counts.Count} colours, nearly blank");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var stats = PictureStats.Read(path);
+        _out.WriteLine($"{path}: {stats}");
+        Assert.Equal(portrait, stats.Portrait);
+        Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours, nearly blank");
     }
 }

@@ -94,27 +94,9 @@ public sealed class WindowedFurnishedRestaurantTests
 
     private void AssertNotBlank(string path)
     {
-        Assert.True(File.Exists(path), "no picture was saved at " + path);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var counts = new Dictionary<int, int>();
-            int n = 0;
-            for (int y = 0; y < image.Height; y += 2)
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    int key = (c.R << 16) | (c.G << 8) | c.B;
-                    counts[key] = counts.GetValueOrDefault(key) + 1;
-                    n++;
-                }
-            _out.WriteLine($"{path}: {image.Width}x{image.Height}, {counts.Count} colours, the commonest {100.0 * counts.Values.Max() / n:F1}%");
-            Assert.True(counts.Count > 200, $"{path}: only {counts.Count} colours: nearly blank");
-            Assert.True(counts.Values.Max() < n * 0.6, $"{path}: one colour covers most of the picture");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var stats = PictureStats.Read(path);
+        _out.WriteLine($"{path}: {stats}");
+        Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours: nearly blank");
+        Assert.True(stats.TopShare < 0.6, $"{path}: one colour covers most of the picture");
     }
 }
