@@ -12,7 +12,7 @@ namespace StreetGrill.Engine.Physics;
 /// - a contact exists between two enabled colliders on different objects when at least one is a trigger,
 ///   their shapes overlap, and at least one of them is moved by a body: a <see cref="Rigidbody"/> on its
 ///   object or a parent, or is itself a <see cref="CharacterController"/>. Two colliders of the same body
-///   never touch each other. Static against static never reports, as in the engine the game was made for;
+///   never touch each other. Static against static never reports: zones and the things standing in them never move;
 /// - each trigger of the pair must accept the other's object layer (<see cref="Collider.IncludeLayers"/>
 ///   minus <see cref="Collider.ExcludeLayers"/>); tags are the handler's business;
 /// - once per tick, exits first, then enters, then stays (<see cref="ITriggerStayHandler"/>). Every
