@@ -4,25 +4,8 @@ namespace StreetGrill.Game.AI.Tree;
 /// Ticks every child every tick, starting a succeeded one again; succeeds only in a tick in which all succeed, and
 /// fails at the first failure (aborting the children still marked running).
 /// </summary>
-public sealed class ParallelOnSuccece : CompositeNode
+public sealed class ParallelOnSuccece : ParallelBase
 {
-    public List<State> childrenLeftToExecute = new();
-
-    public override Node Clone()
-    {
-        var copy = (ParallelOnSuccece)base.Clone();
-        copy.childrenLeftToExecute = new List<State>(children.Count);
-        return copy;
-    }
-
-    protected override void OnStart()
-    {
-        childrenLeftToExecute.Clear();
-        for (int i = 0; i < children.Count; i++) childrenLeftToExecute.Add(State.Running);
-    }
-
-    protected override void OnStop() { }
-
     protected override State OnUpdate()
     {
         bool anyRunning = false;

@@ -1,25 +1,8 @@
 namespace StreetGrill.Game.AI.Tree;
 
 /// <summary>Ticks its children side by side; the first to finish, either way, ends the node with its result.</summary>
-public sealed class ParallelOneSuccess : CompositeNode
+public sealed class ParallelOneSuccess : ParallelBase
 {
-    public List<State> childrenLeftToExecute = new();
-
-    public override Node Clone()
-    {
-        var copy = (ParallelOneSuccess)base.Clone();
-        copy.childrenLeftToExecute = new List<State>(children.Count);
-        return copy;
-    }
-
-    protected override void OnStart()
-    {
-        childrenLeftToExecute.Clear();
-        for (int i = 0; i < children.Count; i++) childrenLeftToExecute.Add(State.Running);
-    }
-
-    protected override void OnStop() { }
-
     protected override State OnUpdate()
     {
         bool stillRunning = false;
