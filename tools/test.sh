@@ -32,8 +32,10 @@ dotnet restore StreetGrill.sln
 dotnet build StreetGrill.sln --no-restore
 
 if command -v xvfb-run >/dev/null 2>&1; then
-    # xvfb-run's default screen is 640x480 at 8 bits; the game wants a 24-bit portrait window.
-    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test StreetGrill.sln --no-build "$@"
+    # xvfb-run's default screen is 640x480 at 8 bits; the game wants a 24-bit portrait window. The search for a
+    # free display starts at a random number: two runs started together on one machine could otherwise take the
+    # same display, and the first to finish would pull it from under the other's windows.
+    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1280x1024x24" dotnet test StreetGrill.sln --no-build "$@"
 else
     dotnet test StreetGrill.sln --no-build "$@"
 fi

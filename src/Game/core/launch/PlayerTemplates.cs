@@ -94,16 +94,16 @@ public static class PlayerTemplates
         // The controller comes first so that the actor's creation finds it and sets its speed.
         root.AddComponent<PlayerController>();
         var player = root.AddComponent<InteractivePlayer>();
-        player._condiment = Tool(handR, "Condiment", PrimitiveShape.Cylinder, new Color(200, 60, 40, 255), new Vector3(0.05f, 0.1f, 0.05f));
-        player._fork = Tool(handR, "Fork", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.03f, 0.7f));
+        player._condiment = ActorBodies.Tool(handR, "Condiment", PrimitiveShape.Cylinder, new Color(200, 60, 40, 255), new Vector3(0.05f, 0.1f, 0.05f));
+        player._fork = ActorBodies.Tool(handR, "Fork", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.03f, 0.7f));
         player._forkPoint = player._fork?.Transform;
-        player._knife = Knife(handR);
-        player._pots = Pots(chest);
-        player._guitar = Tool(chest, "Guitar", PrimitiveShape.Box, Wood, new Vector3(0.5f, 0.18f, 0.06f));
+        player._knife = ActorBodies.Knife(handR, withChild: true);
+        player._pots = ActorBodies.Pots(chest);
+        player._guitar = ActorBodies.Tool(chest, "Guitar", PrimitiveShape.Box, Wood, new Vector3(0.5f, 0.18f, 0.06f));
         player._moneySFX = Effect(root.Transform, "MoneySFX", Cash);
         player._goldSFX = Effect(root.Transform, "GoldSFX", Gold);
         player._soundSFX = Effect(root.Transform, "SoundSFX", new Color(120, 160, 255, 200));
-        player._dishclothInHand = Tool(handR, "Dishcloth", PrimitiveShape.Box, new Color(120, 180, 220, 255), new Vector3(0.12f, 0.02f, 0.12f))?.Transform;
+        player._dishclothInHand = ActorBodies.Tool(handR, "Dishcloth", PrimitiveShape.Box, new Color(120, 180, 220, 255), new Vector3(0.12f, 0.02f, 0.12f))?.Transform;
         player._shadowOut = shadowOut;
         player._shadowIn = shadowIn;
         root.AddComponent<PutDownTool>();
@@ -163,47 +163,14 @@ public static class PlayerTemplates
 
     private static AnimatorController BuildController()
     {
-        var c = new AnimatorController("player")
-            .AddFloat("WalkFloat")
-            .AddBool("CookBool").AddBool("SingleCookBool").AddBool("CookPigBool").AddBool("CutPigBool")
-            .AddBool("CleanBool").AddBool("CookTinfoil").AddBool("CutSeaFood").AddBool("BothHandBool")
-            .AddBool(InteractivePlayer.SingParameter)
-            .AddTrigger("StopCookTrigger")
-            .AddFloat(InteractiveManHelpTool.CookKebabsSpeed, 1f).AddFloat(InteractiveManHelpTool.CookTinfoilSpeed, 1f);
-        var layer = c.AddLayer("Base Layer");
-        var idle = layer.AddState("Idle", new AnimationClip("An_idle", 2f, true), PoseMotion.Idle);
+        var c = ActorAnimators.NewController("player").AddBool(InteractivePlayer.SingParameter);
         // The cook covers 3 units a second on short legs: a brisk jog whose stride (about 1 unit a loop) keeps the
         // feet from sliding over the floor at that speed.
-        var walk = layer.AddState("Walk", new AnimationClip("An_walk", WalkLoopSeconds, true), PoseMotion.Run);
-        idle.AddTransition(walk, 0.12f).When("WalkFloat", AnimatorConditionMode.Greater, 0.1f);
-        walk.AddTransition(idle, 0.12f).When("WalkFloat", AnimatorConditionMode.Less, 0.1f);
-        Work(layer, idle, "CookBoth", new AnimationClip(InteractiveManHelpTool.cookKebabsBothAnName, 1f, true), PoseMotion.Cook, "CookBool", InteractiveManHelpTool.CookKebabsSpeed);
-        Work(layer, idle, "CookSingle", new AnimationClip(InteractiveManHelpTool.cookKebabsSingleAnName, 1f, true), PoseMotion.Cook, "SingleCookBool", InteractiveManHelpTool.CookKebabsSpeed);
-        Work(layer, idle, "CookTinfoil", new AnimationClip(InteractiveManHelpTool.cookTinfoilAnName, 1f, true), PoseMotion.Cook, "CookTinfoil", InteractiveManHelpTool.CookTinfoilSpeed);
-        Work(layer, idle, "CookPig", new AnimationClip("An_man_cookpig", 1f, true), PoseMotion.Cook, "CookPigBool", null);
-        Work(layer, idle, "CutPig", new AnimationClip("An_man_cutpig", 1f, true), PoseMotion.Cut, "CutPigBool", null);
-        Work(layer, idle, "CutSeaFood", new AnimationClip("An_man_cutseafood", 1f, true), PoseMotion.Cut, "CutSeaFood", null);
-        Work(layer, idle, "Clean", new AnimationClip("An_man_clean", 1f, true), PoseMotion.Clean, "CleanBool", null);
-        Work(layer, idle, "Sing", new AnimationClip("An_player_sing", 1f, true), PoseMotion.Sing, InteractivePlayer.SingParameter, null);
-
-        c.AddLayer(InteractiveManHelpTool.HandRawLayer).AddState("Hold", null, PoseMotion.Carry);
-        var cookedLayer = c.AddLayer(InteractiveManHelpTool.HandCookedLayer);
-        var one = cookedLayer.AddState("OneHand", null, PoseMotion.CarryOne);
-        var both = cookedLayer.AddState("BothHand", null, PoseMotion.Carry);
-        one.AddTransition(both, 0.1f).When("BothHandBool", AnimatorConditionMode.If, 0f);
-        both.AddTransition(one, 0.1f).When("BothHandBool", AnimatorConditionMode.IfNot, 0f);
-        c.AddLayer(InteractiveManHelpTool.HandCarryLayer).AddState("Hold", null, PoseMotion.Carry);
-        c.AddLayer(InteractiveManHelpTool.HandWineLayer).AddState("Hold", null, PoseMotion.CarryOne);
+        var idle = ActorAnimators.AddBaseLayer(c, WalkLoopSeconds, PoseMotion.Run, out var layer);
+        ActorAnimators.AddWork(layer, idle, "Sing", new AnimationClip("An_player_sing", 1f, true), PoseMotion.Sing, InteractivePlayer.SingParameter, null);
+        ActorAnimators.AddHandLayers(c);
         c.AddLayer(PlayerDelivery.RideLayer).AddState("Ride", null, PoseMotion.Ride);
         return c;
-    }
-
-    private static void Work(AnimatorLayer layer, AnimatorState idle, string name, AnimationClip clip, PoseMotion motion, string flag, string? speedParameter)
-    {
-        var state = layer.AddState(name, clip, motion);
-        if (speedParameter != null) state.SetSpeed(1f, speedParameter);
-        layer.AddAnyStateTransition(state, 0.1f).When(flag, AnimatorConditionMode.If, 0f);
-        state.AddTransition(idle, 0.1f).When(flag, AnimatorConditionMode.IfNot, 0f);
     }
 
     private static void Line(GameObject root, HandInventoryType type, Transform chest, int capacity, Vector3 interval)
@@ -213,32 +180,6 @@ public static class PlayerTemplates
         line._layoutPoint = chest;
         line._maxCount = capacity;
         line._interval = interval;
-    }
-
-    private static GameObject? Tool(Transform? parent, string name, PrimitiveShape shape, Color color, Vector3 size)
-    {
-        if (parent == null) return null;
-        var tool = new GameObject(parent.GameObject.World, name, parent);
-        Part(tool.Transform, shape, color, size, Vector3.Zero);
-        tool.SetActive(false);
-        return tool;
-    }
-
-    // The knife's first child is the carving fork the roast cut shows with it.
-    private static GameObject? Knife(Transform? hand)
-    {
-        var knife = Tool(hand, "Knife", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.02f, 0.25f));
-        if (knife == null) return null;
-        var fork = new GameObject(knife.World, "CarvingFork", knife.Transform);
-        fork.Transform.LocalPosition = new Vector3(-0.15f, 0f, 0f);
-        Part(fork.Transform, PrimitiveShape.Box, Steel, new Vector3(0.02f, 0.02f, 0.2f), Vector3.Zero);
-        return knife;
-    }
-
-    private static GameObject[] Pots(Transform chest)
-    {
-        var pot = Tool(chest, "Pot", PrimitiveShape.Cylinder, new Color(60, 60, 66, 255), new Vector3(0.3f, 0.12f, 0.3f))!;
-        return new[] { pot };
     }
 
     // A few floating puffs over the head: the drain and singing effects.

@@ -144,46 +144,12 @@ public static class ActorBodies
 
     private static AnimatorController BuildController()
     {
-        var c = new AnimatorController("worker")
-            .AddFloat("WalkFloat")
-            .AddBool("CookBool").AddBool("SingleCookBool").AddBool("CookPigBool").AddBool("CutPigBool")
-            .AddBool("CleanBool").AddBool("CookTinfoil").AddBool("CutSeaFood").AddBool("OrderBool").AddBool("BothHandBool")
-            .AddTrigger("StopCookTrigger")
-            .AddFloat(InteractiveManHelpTool.CookKebabsSpeed, 1f).AddFloat(InteractiveManHelpTool.CookTinfoilSpeed, 1f);
-        var baseLayer = c.AddLayer("Base Layer");
-        var idle = baseLayer.AddState("Idle", new AnimationClip("An_idle", 2f, true), PoseMotion.Idle);
-        var walk = baseLayer.AddState("Walk", new AnimationClip("An_walk", 0.5f, true), PoseMotion.Walk);
-        idle.AddTransition(walk, 0.12f).When("WalkFloat", AnimatorConditionMode.Greater, 0.1f);
-        walk.AddTransition(idle, 0.12f).When("WalkFloat", AnimatorConditionMode.Less, 0.1f);
-        Work(baseLayer, idle, "CookBoth", new AnimationClip(InteractiveManHelpTool.cookKebabsBothAnName, 1f, true), PoseMotion.Cook, "CookBool", InteractiveManHelpTool.CookKebabsSpeed);
-        Work(baseLayer, idle, "CookSingle", new AnimationClip(InteractiveManHelpTool.cookKebabsSingleAnName, 1f, true), PoseMotion.Cook, "SingleCookBool", InteractiveManHelpTool.CookKebabsSpeed);
-        Work(baseLayer, idle, "CookTinfoil", new AnimationClip(InteractiveManHelpTool.cookTinfoilAnName, 1f, true), PoseMotion.Cook, "CookTinfoil", InteractiveManHelpTool.CookTinfoilSpeed);
-        Work(baseLayer, idle, "CookPig", new AnimationClip("An_man_cookpig", 1f, true), PoseMotion.Cook, "CookPigBool", null);
-        Work(baseLayer, idle, "CutPig", new AnimationClip("An_man_cutpig", 1f, true), PoseMotion.Cut, "CutPigBool", null);
-        Work(baseLayer, idle, "CutSeaFood", new AnimationClip("An_man_cutseafood", 1f, true), PoseMotion.Cut, "CutSeaFood", null);
-        Work(baseLayer, idle, "Clean", new AnimationClip("An_man_clean", 1f, true), PoseMotion.Clean, "CleanBool", null);
-        Work(baseLayer, idle, "Order", new AnimationClip("An_man_order", 1f, true), PoseMotion.Write, "OrderBool", null);
-
-        HandLayer(c, InteractiveManHelpTool.HandRawLayer, PoseMotion.Carry);
-        var cooked = c.AddLayer(InteractiveManHelpTool.HandCookedLayer);
-        var one = cooked.AddState("OneHand", null, PoseMotion.CarryOne);
-        var both = cooked.AddState("BothHand", null, PoseMotion.Carry);
-        one.AddTransition(both, 0.1f).When("BothHandBool", AnimatorConditionMode.If, 0f);
-        both.AddTransition(one, 0.1f).When("BothHandBool", AnimatorConditionMode.IfNot, 0f);
-        HandLayer(c, InteractiveManHelpTool.HandCarryLayer, PoseMotion.Carry);
-        HandLayer(c, InteractiveManHelpTool.HandWineLayer, PoseMotion.CarryOne);
+        var c = ActorAnimators.NewController("worker").AddBool("OrderBool");
+        var idle = ActorAnimators.AddBaseLayer(c, 0.5f, PoseMotion.Walk, out var baseLayer);
+        ActorAnimators.AddWork(baseLayer, idle, "Order", new AnimationClip("An_man_order", 1f, true), PoseMotion.Write, "OrderBool", null);
+        ActorAnimators.AddHandLayers(c);
         return c;
     }
-
-    private static void Work(AnimatorLayer layer, AnimatorState idle, string name, AnimationClip clip, PoseMotion motion, string flag, string? speedParameter)
-    {
-        var state = layer.AddState(name, clip, motion);
-        if (speedParameter != null) state.SetSpeed(1f, speedParameter);
-        layer.AddAnyStateTransition(state, 0.1f).When(flag, AnimatorConditionMode.If, 0f);
-        state.AddTransition(idle, 0.1f).When(flag, AnimatorConditionMode.IfNot, 0f);
-    }
-
-    private static void HandLayer(AnimatorController c, string name, PoseMotion motion) => c.AddLayer(name).AddState("Hold", null, motion);
 
     private static LineFoodHandInventory LineFood(GameObject root, HandInventoryType type, Transform chest, int capacity)
     {
@@ -212,7 +178,8 @@ public static class ActorBodies
         supply._maxCount = SupplyCapacity;
     }
 
-    private static GameObject? Tool(Transform? hand, string name, PrimitiveShape shape, Color color, Vector3 size)
+    /// <summary>A hidden prop in a hand or at the chest (shown by the zone that needs it); none without the point.</summary>
+    internal static GameObject? Tool(Transform? hand, string name, PrimitiveShape shape, Color color, Vector3 size)
     {
         if (hand == null) return null;
         var tool = new GameObject(hand.GameObject.World, name, hand);
@@ -222,7 +189,7 @@ public static class ActorBodies
     }
 
     // The knife's first child is the carving fork the roast cut shows with it.
-    private static GameObject? Knife(Transform? hand, bool withChild)
+    internal static GameObject? Knife(Transform? hand, bool withChild)
     {
         var knife = Tool(hand, "Knife", PrimitiveShape.Box, Steel, new Vector3(0.03f, 0.02f, 0.25f));
         if (knife == null || !withChild) return knife;
@@ -232,7 +199,7 @@ public static class ActorBodies
         return knife;
     }
 
-    private static GameObject[] Pots(Transform chest)
+    internal static GameObject[] Pots(Transform chest)
     {
         var pot = new GameObject(chest.GameObject.World, "Pot", chest);
         Part(pot.Transform, PrimitiveShape.Cylinder, new Color(60, 60, 66, 255), new Vector3(0.3f, 0.12f, 0.3f), Vector3.Zero);
