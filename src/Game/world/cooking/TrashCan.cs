@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Animation;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Entry;
@@ -19,6 +20,7 @@ public class TrashCan : SceneBehaviour_Ex, IUpdatable, IPoolHolder
     public const string ThrowSound = "yx_lj";
     public const string GuideId = "Guide01";
     public const string ThrowZoneName = "InteractiveThrowFood";
+    public const string LidName = "lid";
 
     /// <summary>The shortest lid step, also when the clip is missing.</summary>
     public const float MinLidSeconds = 0.05f;
@@ -37,7 +39,21 @@ public class TrashCan : SceneBehaviour_Ex, IUpdatable, IPoolHolder
         _jumpPoint ??= Transform.FindDeep("_jumpPoint") ?? Transform;
         _animatePoint ??= Transform.FindDeep("_animatePoint");
         _interactiveThrow ??= Transform.FindDeep(ThrowZoneName)?.GameObject;
-        _anima ??= GameObject.GetComponentInChildren<LegacyAnimation>(includeInactive: true);
+        _anima ??= GameObject.GetComponentInChildren<LegacyAnimation>(includeInactive: true) ?? BuildLidClips();
+    }
+
+    // A can drawn with a separate "lid" part swings it open and shut with the two named clips.
+    private LegacyAnimation? BuildLidClips()
+    {
+        var lid = Transform.FindDeep(LidName);
+        var holder = lid?.Parent;
+        if (lid == null || holder == null) return null;
+        var shut = lid.LocalEulerAngles;
+        var open = shut + new System.Numerics.Vector3(-100f, 0f, 0f);
+        var anim = holder.GameObject.AddComponent<LegacyAnimation>();
+        anim.AddClip(new AnimationClip(TRASH_OPEN, 0.25f).AddCurve(LidName, CurveProperty.LocalEulerAngles, (0f, shut), (0.25f, open)));
+        anim.AddClip(new AnimationClip(TRASH_CLOSE, 0.2f).AddCurve(LidName, CurveProperty.LocalEulerAngles, (0f, open), (0.2f, shut)));
+        return anim;
     }
 
     /// <summary>Objects thrown in and still in the air.</summary>
