@@ -1,0 +1,6 @@
+namespace StreetGrill.Game.Restaurant.Cooking;
+
+public interface IBBQRack
+{
+    BBQRackState BBQState { get; }
+}
