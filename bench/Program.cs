@@ -20,6 +20,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["trees"] = TreeBench.Run,
     ["slots"] = SlotsBench.Run,
     ["player"] = PlayerBench.Run,
+    ["guesttrees"] = GuestTreeBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
