@@ -1,6 +1,8 @@
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Emoji;
 using StreetGrill.Game.AI.Tree;
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Tests.Core;
 using Xunit;
@@ -142,6 +144,22 @@ public class EmojiGroupTests
         game.Step();
         Assert.Equal(EmojiState.ToSeat, group.EmojiState);
         Assert.Equal(Node.State.Running, runner.treeState);
+    }
+
+    [Fact]
+    public void A_state_without_pictures_shows_nothing_and_names_the_record_instead_of_failing()
+    {
+        using var game = new TestGame();
+        var (group, _, _) = Bubble(game, Tree("{ \"type\": \"Wait\", \"duration\": 100 }"));
+        group.RefreshData(new EmojiData { ID = "情侣男01", ToSeat = new List<string> { "emoji_toseat_1" }, WaitOrder = new List<string>() });
+        group.EmojiState = EmojiState.WaitOrder;
+        using var log = LogCapture.Start();
+
+        group.ShowEmoji();
+
+        Assert.Contains("<color=red>情侣男01</color>", Assert.Single(log.TextsOf(LogLevel.Error)));
+        Assert.Equal(0f, group.Bubble!.LocalScale.X);
+        Assert.Null(group.CurrentPicture);
     }
 
     [Fact]
