@@ -86,7 +86,7 @@ public class ContextTests
     }
 
     [Fact]
-    public void Missing_parts_stay_empty_without_complaint()
+    public void Missing_components_stay_empty_without_complaint()
     {
         var world = new World(1);
         var guest = new GameObject(world, "guest").AddComponent<GuestRunner>();
@@ -108,7 +108,7 @@ public class ContextTests
     }
 
     [Fact]
-    public void A_group_and_a_worker_find_their_parts_on_their_own_objects()
+    public void A_group_and_a_worker_find_their_components_on_their_own_objects()
     {
         var world = new World(1);
         var groupObject = new GameObject(world, "group");
