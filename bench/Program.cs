@@ -21,6 +21,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["slots"] = SlotsBench.Run,
     ["player"] = PlayerBench.Run,
     ["zones"] = ZonesBench.Run,
+    ["guesttrees"] = GuestTreeBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

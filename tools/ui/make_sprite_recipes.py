@@ -43,6 +43,23 @@ FAMILY_TILES = {
 }
 
 
+# The guest's emoji bubble: one look per feeling, each picture of a feeling a little lighter than the one before.
+EMOJI_LOOKS = [
+    ("emoji_waitorderlongtime_", "clock", "#F08A30"), ("emoji_waitfoodlongtime_", "clock", "#E0402E"),
+    ("emoji_leavewithlongtime_", "head", "#C03A2A"), ("emoji_toseat_", "heart", "#F0607A"),
+    ("emoji_waitorder_", "head", "#FFD040"), ("emoji_waitfood_", "plate", "#F2B440"),
+    ("emoji_leave_", "star", "#FFC830"), ("emoji_flag_", "tile", "#5CC04A"),
+]
+
+
+def emoji_sprite(name):
+    for prefix, shape, colour in EMOJI_LOOKS:
+        if name.startswith(prefix):
+            index = int(name[len(prefix):] or 0)
+            return {"shape": shape, "size": 96, "color": mix(colour, "#FFFFFF", 0.08 * index), "color2": mix(colour, "#3A2010", 0.3)}
+    sys.exit(f"no look for emoji picture '{name}': add its prefix to EMOJI_LOOKS")
+
+
 def mix(hex_colour, other, t):
     a = [int(hex_colour[i:i + 2], 16) for i in (1, 3, 5)]
     b = [int(other[i:i + 2], 16) for i in (1, 3, 5)]
@@ -123,6 +140,11 @@ def main():
             sprites.setdefault(name, {"shape": "head", "size": 128, "color": "#F2C8A0", "color2": mix(apron, "#000000", 0.15)})
     for rec in load("BBQ"):
         sprites.setdefault(rec["GuestID"] + "icon", {"shape": "head", "size": 160, "color": "#F2C8A0", "color2": "#4A3428"})
+    for rec in load("Emoji"):
+        for key in ("ToSeat", "WaitOrder", "WaitOrderLongTime", "WaitFood", "WaitFoodLongTime", "Leave", "LeaveLongTime"):
+            for name in rec.get(key) or []:
+                sprites.setdefault(name, emoji_sprite(name))
+    sprites.setdefault("emoji_flag_0", emoji_sprite("emoji_flag_0"))
     for table in ("Equipment", "Room", "Task", "LevelUpSystem"):
         for rec in load(table):
             name = rec.get("IconName")
