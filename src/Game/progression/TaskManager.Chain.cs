@@ -14,8 +14,8 @@ public sealed partial class TaskManager
     // Records that cannot be evaluated (bad type or target), found at load; the chain passes over them.
     private readonly HashSet<string> _skipped = new(StringComparer.Ordinal);
 
-    // The table's own NeedCount per task: a collect-money task's record is overwritten with its money target.
-    private readonly Dictionary<string, int> _tableNeed = new(StringComparer.Ordinal);
+    // Each record's own NeedCount as loaded: a collect-money task's record is overwritten with its money target.
+    private readonly Dictionary<TaskData, int> _tableNeed = new(ReferenceEqualityComparer.Instance);
 
     // Index of the first task not passed when last looked; tasks before it are claimed or skipped.
     private int _cursor;
@@ -154,12 +154,11 @@ public sealed partial class TaskManager
 
     private int BaseNeed(TaskData data)
     {
-        string id = data.ID ?? "";
-        if (!_tableNeed.TryGetValue(id, out int need))
+        if (!_tableNeed.TryGetValue(data, out int need))
         {
-            // A record from outside the table (the developer panel's test task): its count as first seen.
+            // A record that was not in the table at load (the developer panel's test task): its count as first seen.
             need = data.NeedCount;
-            _tableNeed[id] = need;
+            _tableNeed[data] = need;
         }
         return need;
     }
@@ -172,7 +171,7 @@ public sealed partial class TaskManager
         {
             var task = tasks[i];
             string id = task.ID ?? "";
-            _tableNeed[id] = task.NeedCount;
+            _tableNeed[task] = task.NeedCount;
             string? fault = TaskRules.Fault(task);
             if (fault == null) continue;
             _skipped.Add(id);
