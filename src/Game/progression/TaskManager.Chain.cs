@@ -88,7 +88,12 @@ public sealed partial class TaskManager
         }
         var current = GetCurTaskData();
         if (current != null && string.Equals(current.ID, data.ID, StringComparison.Ordinal)) StartCurrentTask();
-        data.CurCount = SavedLong.Saturate(Evaluate(data));
+        long progress = Evaluate(data);
+        int shown = SavedLong.Saturate(progress);
+        // A money target past the 32-bit range is shown saturated; the task is ready only once the real target is met.
+        if (data.Type == TaskRules.CollectMoneyType && shown >= data.NeedCount && progress < CollectMoneyTarget(data))
+            shown = data.NeedCount - 1;
+        data.CurCount = shown;
     }
 
     /// <summary>

@@ -171,6 +171,28 @@ public class TaskChainTests
         Assert.True(task.Ready2Complete);
     }
 
+    [Fact]
+    public void A_collect_money_target_past_two_billion_is_ready_only_when_met()
+    {
+        using var game = new TestGame();
+        int average = GameEntry.Data.GetFoodAverage();
+        int need = int.MaxValue / average + 1000;
+        var task = TaskTestChain.Task("task_1", 7, need: need);
+        TaskTestChain.Use(task);
+        GameEntry.Task.UpdateTask(1);
+        long target = GameEntry.Task.CollectMoneyTarget(task);
+        Assert.Equal((long)need * average, target);
+        Assert.True(target > int.MaxValue);
+
+        GameEntry.Task.CompleteCollectMoneyTask(target - 1);
+        GameEntry.Task.CheckTask(task);
+        Assert.False(task.Ready2Complete);
+
+        GameEntry.Task.CompleteCollectMoneyTask(1);
+        GameEntry.Task.CheckTask(task);
+        Assert.True(task.Ready2Complete);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
