@@ -58,7 +58,7 @@ public sealed partial class DataManager
     /// </summary>
     public void AddMoney(double value, bool needUpdateUI)
     {
-        GameEntry.Task.CompleteCollectMoneyTask((int)Math.Truncate(value));
+        GameEntry.Task.CompleteCollectMoneyTask((long)Math.Truncate(value));
         if (needUpdateUI) Money += value;
         else GameEntry.UserData.SetDouble("Money", Money + value);
     }

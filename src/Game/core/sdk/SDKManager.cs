@@ -46,6 +46,7 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
     /// <summary>A rewarded ad; <paramref name="result"/> receives true when the reward is to be granted.</summary>
     public void ShowRewardAds(AdsType type, Action<bool>? result = null)
     {
+        result = CountGranted(result);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "请求播放激励广告<color=yellow>{0}</color>", type));
         if (!_testConfig.AdOpen)
         {
@@ -62,6 +63,13 @@ public sealed class SDKManager : SceneBehaviour_Ex, ISingleton
         }
         _sdk.ShowRewardAds(type, Once(result));
     }
+
+    // A granted reward counts for today's advertisement task before the caller pays it.
+    private static Action<bool> CountGranted(Action<bool>? result) => granted =>
+    {
+        if (granted) GameEntry.Task?.CompleteAdsTask();
+        result?.Invoke(granted);
+    };
 
     // The device's own check first; the stand-in's setting can take the network away as well.
     private bool IsNetworkReachable => (GameEntry.Util?.IsNetworkReachability ?? true) && Settings.NetworkReachable;
