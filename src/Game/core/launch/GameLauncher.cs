@@ -22,6 +22,7 @@ public static class GameLauncher
         buildScene?.Invoke(world);
         var entry = GameBoot.Boot(world, options);
         Interaction.InteractionTemplates.Register(world);
+        Interaction.Guest.GuestTemplates.Register(world);
         entry.OpenStartupPanels = true;
         try
         {
