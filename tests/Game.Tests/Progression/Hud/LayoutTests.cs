@@ -104,8 +104,8 @@ public class LayoutTests
                     faults.Add($"{controls[i].Name} overlaps {controls[k].Name}");
             }
         }
-        // Two passes over the counters, the level, the bubble, the strip and the ten button words.
-        Assert.True(checkedTexts >= 2 * 18, $"only {checkedTexts} texts checked");
+        // Two passes over the counters, the level, the bubble, the strip and the seven button words.
+        Assert.True(checkedTexts >= 2 * 15, $"only {checkedTexts} texts checked");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

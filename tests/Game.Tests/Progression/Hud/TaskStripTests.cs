@@ -35,7 +35,7 @@ public class TaskStripTests
     public void Money_tasks_show_their_figures_shortened()
     {
         using var f = new HudFixture();
-        GameEntry.Localization.ChangeLanguage(Core.Localization.LanguageCode.English);
+        GameEntry.Localization.ChangeLanguage(StreetGrill.Game.Core.Localization.LanguageCode.English);
         var task = new TaskData { Des = "收集X元钞票", NeedCount = 2_500_000, CurCount = 1_250_000, Type = TaskStripText.CollectMoneyType };
         Assert.Equal("Collect 2.5M in cash", TaskStripText.Description(task, k => GameEntry.Localization.GetValue(k), Shorten));
         Assert.Equal("1.25M/2.5M", TaskStripText.Progress(task, Shorten));
