@@ -103,7 +103,7 @@ def kit_sprites():
         # The HUD: the red dot of a button with something to claim, the settings and task-list marks.
         "hud_red_dot": {"shape": "circle", "size": 48, "color": "#E8362A"},
         "hud_icon_setting": {"shape": "ring", "size": 96, "color": "#6A6A74"},
-        "hud_icon_task": {"shape": "panel", "size": [96, 112], "color": "#FFF4DE", "color2": "#2E9E9A"},
+        "hud_icon_task": {"shape": "panel", "size": [96, 112], "color": "#8ED8D0", "color2": "#2E7E7A"},
     }
     return s
 

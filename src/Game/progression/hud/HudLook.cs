@@ -57,7 +57,7 @@ internal static class HudLook
         var image = UIFactory.Image(button.Transform, "icon", new Vector2(size * 0.7f, size * 0.7f), new Vector2(0f, 4f), icon);
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        var label = Label(button.Transform, "txtName", 30f, new Vector2(176f, 44f), new Vector2(0f, -size * 0.5f - 14f));
+        var label = Label(button.Transform, "txtName", 34f, new Vector2(200f, 48f), new Vector2(0f, -size * 0.5f - 16f));
         Localize(label, labelKey);
         var lockIcon = UIFactory.Image(button.Transform, "lock", new Vector2(52f, 52f), new Vector2(size * 0.36f, size * 0.36f), "icon_lock");
         lockIcon.RaycastTarget = false;

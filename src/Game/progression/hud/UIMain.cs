@@ -246,6 +246,7 @@ public sealed partial class UIMain : UIBase<UIMainData>, IUpdatable
             // The strip's tutorial step ends with the tap, whatever the panel behind it.
             _taskGuide = false;
             GameEntry.Input.Release(this);
+            Mask.Transform.SetAsLastSibling();
             IsGuideClear = true;
         }
         OpenPopup(TaskInfoPanel);
@@ -289,6 +290,8 @@ public sealed partial class UIMain : UIBase<UIMainData>, IUpdatable
         {
             _taskGuide = true;
             GameEntry.Input.Hold(this);
+            // The strip draws over the input blocker while the rest of the HUD waits under it.
+            TaskStrip.Transform.SetAsLastSibling();
         }
         Tweens.Kill(TaskInfo.Transform);
         TaskInfo.Transform.DoScale(1f, InfoSeconds).SetEase(Ease.OutBack).SetOwner(GameObject);

@@ -96,4 +96,22 @@ public class TaskStripTests
         Assert.Null(f.Hud.CurTask);
         Assert.False(f.Hud.TaskStrip.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_strip_tutorial_holds_input_until_the_strip_is_tapped()
+    {
+        using var f = new HudFixture();
+        f.Hud.TaskInfo.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        f.Hud.EnableTaskGuide();
+        f.Seconds(0.3f);
+        Assert.Equal(1f, f.Hud.TaskInfo.Transform.LocalScale.X, 3);
+        Assert.False(GameEntry.Input.IsEnableInput);
+        Assert.False(f.Hud.IsGuideClear);
+
+        f.Hud.btnTaskInfo.Click();
+        Assert.True(f.Hud.IsGuideClear);
+        Assert.True(GameEntry.Input.IsEnableInput);
+        f.Step();
+        Assert.False(f.Hud.Mask.GameObject.ActiveSelf);
+    }
 }
