@@ -144,4 +144,21 @@ public class ButtonTests
         f.Seconds(0.6f);
         Assert.Equal(1f, f.Hud.GameObject.GetComponent<CanvasGroup>()!.Alpha);
     }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_daily_dot_shows_from_level_three_while_a_daily_task_can_be_claimed(int level, bool dot)
+    {
+        using var f = new HudFixture(() => GameEntry.UserData.SetInt("Level", level));
+        Assert.False(f.Hud.DailyTips.GameObject.ActiveSelf);
+        var daily = GameEntry.Data.DailyDatas[0];
+        daily.CurCount = daily.NeedCount;
+        GameEntry.Event.Send(EventID.RefreshDailyUI);
+        Assert.Equal(dot, f.Hud.DailyTips.GameObject.ActiveSelf);
+        // Claimed today: nothing left to claim.
+        daily.DoCompleteTask();
+        GameEntry.Event.Send(EventID.RefreshDailyUI);
+        Assert.False(f.Hud.DailyTips.GameObject.ActiveSelf);
+    }
 }
