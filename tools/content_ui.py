@@ -131,4 +131,13 @@ UI_TEXTS = [
     # The put-down button over the cook.
     ["放下", "放下", "Put down", "置く", "내려놓기", "Положить", "Soltar"],
     ["无法保存进度，正在重试……", "無法儲存進度，正在重試……", "Your progress could not be saved. Retrying…", "進行状況を保存できません。再試行中…", "진행 상황을 저장하지 못했어요. 다시 시도하는 중…", "Не удаётся сохранить прогресс. Повторяем попытку…", "No se pudo guardar tu progreso. Reintentando…"],
+    # The HUD's button words and the answer of a button whose panel is not in the game yet.
+    ["设置", "設定", "Settings", "設定", "설정", "Настройки", "Ajustes"],
+    ["天赋", "天賦", "Talents", "才能", "재능", "Таланты", "Talentos"],
+    ["每日", "每日", "Daily", "デイリー", "일일", "Ежедневные", "Diario"],
+    ["菜单", "菜單", "Menu", "メニュー", "메뉴", "Меню", "Menú"],
+    ["员工", "員工", "Staff", "スタッフ", "직원", "Персонал", "Personal"],
+    ["一键收钱", "一鍵收錢", "Collect", "一括回収", "모두 받기", "Собрать", "Recoger"],
+    ["任务", "任務", "Tasks", "タスク", "임무", "Задачи", "Tareas"],
+    ["敬请期待", "敬請期待", "Coming soon", "近日公開", "곧 만나요", "Скоро появится", "Próximamente"],
 ]

@@ -117,6 +117,10 @@ def kit_sprites():
         "img_task_money": {"shape": "coin", "size": 128},
         "img_zy_time": {"shape": "clock", "size": 128, "color": "#F0A030"},
         "img_zy_bell": {"shape": "tile", "size": 128, "color": "#F0C030"},
+        # The HUD: the red dot of a button with something to claim, the settings and task-list marks.
+        "hud_red_dot": {"shape": "circle", "size": 48, "color": "#E8362A"},
+        "hud_icon_setting": {"shape": "ring", "size": 96, "color": "#6A6A74"},
+        "hud_icon_task": {"shape": "panel", "size": [96, 112], "color": "#8ED8D0", "color2": "#2E7E7A"},
     }
     return s
 
