@@ -25,6 +25,7 @@ public static class GameLauncher
         entry.OpenStartupPanels = true;
         try
         {
+            Interaction.Unlock.UnlockZones.Install(world);
             CameraRig.Create(world);
         }
         catch
