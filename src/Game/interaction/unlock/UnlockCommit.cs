@@ -19,6 +19,9 @@ public sealed class UnlockCommit
 
     public bool IsEmpty => _text.Length == 0;
 
+    /// <summary>The value the group is journalled as.</summary>
+    public string JournalText => _text.ToString();
+
     public UnlockCommit SetInt(string key, int value) => Add('i', key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A double in the text form the game's store keeps money in.</summary>
