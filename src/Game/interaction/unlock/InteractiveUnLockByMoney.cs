@@ -157,6 +157,17 @@ public class InteractiveUnLockByMoney : InteractiveCheckInput, IUnlockComponent
 
     public virtual void OnMoneyTargetIsClear(InteractiveManBase player) => DoInteractiveExit(player);
 
+    /// <summary>
+    /// Starts the schedule afresh at the next still tick: while nothing can be paid (a purchase or a flight under
+    /// way) time must not pile up into a burst once paying is possible again.
+    /// </summary>
+    protected void ResetDrain()
+    {
+        _isFirstFrame = true;
+        _isLastFrame = false;
+        _startTime = -1d;
+    }
+
     /// <summary>Steps the schedule owes since the last payment, and marks them paid.</summary>
     protected int TakeDueSteps()
     {

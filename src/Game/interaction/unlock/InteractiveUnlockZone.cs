@@ -188,7 +188,11 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
 
     public override bool OnMoneyIsEnough(InteractiveManBase player)
     {
-        if (!canUse || CurData == null || _isInScale) return false;
+        if (!canUse || CurData == null || _isInScale || _isInCamera)
+        {
+            ResetDrain();
+            return false;
+        }
         if (!UnlockTargets.CanGrant(CurData))
         {
             Log.Error("<color=red>" + CurData.ID + "</color>: nothing to unlock for " + CurData.TargetID + "; the entry is refused and nothing is paid");
@@ -233,6 +237,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
         GameEntry.Event.Send(EventID.RefreshUIData);
 
         PayingLook(PlayerActor, false, IsGoldZone);
+        ResetDrain();
         canUse = false;
         _isInScale = true;
         _scaleTime = 0f;

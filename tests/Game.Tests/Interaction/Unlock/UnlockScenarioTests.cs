@@ -126,6 +126,17 @@ public sealed class UnlockScenarioTests
                 for (int k = 0; k < bought; k++)
                 {
                     int expect = k + 1;
+                    // Once the entry is open it drains from the slow start: time spent waiting for it to open (the
+                    // purchase before, the flight to it) must not come out as a burst.
+                    int openAt = -1, frame = 0;
+                    for (; frame < 60 * 20 && zone.Progress < expect; frame++)
+                    {
+                        g.Step();
+                        if (openAt < 0 && zone.canUse && !zone.IsInCamera && !zone.IsBuying) openAt = frame;
+                    }
+                    int steps = (entries[k].Price + zone.CostInUpdate - 1) / zone.CostInUpdate;
+                    double least = 0.375 + Math.Max(0, steps - 5) * 0.02 - 0.05;
+                    Assert.True(openAt >= 0 && (frame - openAt) / 60.0 >= least, $"entry {k} bought {(frame - openAt) / 60.0:0.00} s after it opened");
                     for (int i = 0; i < 60 * 20 && zone.Progress < expect; i++) g.Step();
                     Assert.Equal(expect, zone.Progress);
                     money -= entries[k].Price;
