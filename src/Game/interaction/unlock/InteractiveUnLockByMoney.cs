@@ -185,6 +185,33 @@ public class InteractiveUnLockByMoney : InteractiveCheckInput, IUnlockComponent
         return (int)Math.Max(0L, Math.Min(Math.Min(want, current), Wallet));
     }
 
+    /// <summary>
+    /// One payment towards <paramref name="price"/> as a commit holding the wallet's new value, or null when nothing
+    /// is due or the wallet is empty; the caller adds the price (and on the last coin the grant) and applies it.
+    /// </summary>
+    protected UnlockCommit? PayStep(int price, out int left)
+    {
+        left = price;
+        int steps = TakeDueSteps();
+        if (steps == 0 || price <= 0) return null;
+        int amount = AmountFor(price, steps);
+        if (amount <= 0) return null;
+        left = price - amount;
+        var commit = new UnlockCommit();
+        var data = GameEntry.Data;
+        if (IsGoldZone) commit.SetInt("Gold", data.Gold - amount);
+        else commit.SetDouble("Money", data.Money - amount);
+        return commit;
+    }
+
+    /// <summary>Saves the commit and lets the counters show the new wallet.</summary>
+    protected static void Save(UnlockCommit commit)
+    {
+        commit.Apply(GameBoot.Store ?? throw new InvalidOperationException("The save store is not open."));
+        var bus = GameEntry.Event;
+        if (bus != null && !bus.IsDestroyed) bus.Send(Core.Events.EventID.RefreshUIData);
+    }
+
     protected static void PayingLook(InteractiveManBase? player, bool on, bool gold = false)
     {
         if (player is InteractivePlayer p) p.CostMoney(on, gold);

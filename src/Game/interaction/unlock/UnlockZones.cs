@@ -34,7 +34,10 @@ public static class UnlockZones
         {
             var room = rooms[i];
             var shell = room.GetComponent<RoomShell>();
-            if (shell == null || data.GetUnlockDatas(shell.RoomID).Count == 0) continue;
+            if (shell == null) continue;
+            if (shell.UnlockZoneObject != null && shell.UnlockZoneObject.GetComponent<InteractiveUnLockBuiding>() == null)
+                AddPayZone<InteractiveUnLockBuiding>(shell.UnlockZoneObject);
+            if (data.GetUnlockDatas(shell.RoomID).Count == 0) continue;
             if (room.Transform.Find(ZoneName) != null) continue;
             var spot = shell.UnlockZoneObject?.Transform.Position ?? room.Transform.Position;
             Create(room.GameObject, spot, shell.Guid + GuidSuffix);
@@ -48,17 +51,23 @@ public static class UnlockZones
         go.SetActive(false);
         go.Transform.Position = at;
         go.AddComponent<PersistentId>().Guid = guid;
-        var trigger = new GameObject(room.World, "ZoneTrigger", go.Transform);
+        var zone = AddPayZone<InteractiveUnlockZone>(go);
+        zone.GUID = guid;
+        go.SetActive(true);
+        return zone;
+    }
+
+    /// <summary>Makes <paramref name="go"/> a pay zone of kind <typeparamref name="T"/>: its trigger, its sign, the zone.</summary>
+    public static T AddPayZone<T>(GameObject go) where T : InteractiveUnLockByMoney, new()
+    {
+        var trigger = new GameObject(go.World, "ZoneTrigger", go.Transform);
         trigger.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(1.6f, 1f, 1.6f);
         trigger.AddComponent<ZoneTriggerController>();
         go.AddComponent<UnlockUIController>();
-        var zone = go.AddComponent<InteractiveUnlockZone>();
-        zone.GUID = guid;
-        go.SetActive(true);
-        return zone;
+        return go.AddComponent<T>();
     }
 
     /// <summary>
