@@ -16,7 +16,7 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
     public const float PulseSeconds = 1f;
     public const float PulseScale = 1.1f;
 
-    private const float FloorLift = 0.04f;
+    private const float FloorLift = 0.05f;
     private const float HalfSize = 0.8f;
     private const float Border = 0.07f;
     private static readonly Color Pad = new(60, 52, 46, 210);
@@ -141,7 +141,7 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         var p = cam.WorldToScreenPoint(Transform.Position + new Vector3(0f, 0.6f, 0f));
         if (p.Z <= cam.NearClip) return;
         string text = PriceText.Replace("<b>", "", StringComparison.Ordinal).Replace("</b>", "", StringComparison.Ordinal);
-        int size = (int)(28 * DrawnScale);
+        int size = (int)(34 * DrawnScale);
         int w = Raylib.MeasureText(text, size);
         Raylib.DrawText(text, (int)p.X - w / 2 + 2, (int)p.Y + 2, size, new Color(0, 0, 0, 160));
         Raylib.DrawText(text, (int)p.X - w / 2, (int)p.Y, size, TextColor);
@@ -154,7 +154,8 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         var b = c + new Vector3(x1, lift, z0);
         var d = c + new Vector3(x1, lift, z1);
         var e = c + new Vector3(x0, lift, z1);
-        Raylib.DrawTriangle3D(a, b, d, color);
-        Raylib.DrawTriangle3D(a, d, e, color);
+        // Counter-clockwise seen from above: the batch is drawn after culling is back on.
+        Raylib.DrawTriangle3D(a, d, b, color);
+        Raylib.DrawTriangle3D(a, e, d, color);
     }
 }
