@@ -42,6 +42,9 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
     private float _scaleTime;
     private RoomBase? _room;
 
+    // The entry last refused, so a refusal is logged once and not on every tick.
+    private UnlockData? _refused;
+
     public bool IsInCamera => _isInCamera;
 
     public bool IsBuying => _isInScale;
@@ -195,27 +198,20 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
         }
         if (!UnlockTargets.CanGrant(CurData))
         {
+            if (ReferenceEquals(_refused, CurData)) return false;
+            _refused = CurData;
             Log.Error("<color=red>" + CurData.ID + "</color>: nothing to unlock for " + CurData.TargetID + "; the entry is refused and nothing is paid");
             return false;
         }
-        int steps = TakeDueSteps();
-        if (steps == 0) return false;
-        int price = CurrentPrice;
-        int amount = AmountFor(price, steps);
-        if (amount <= 0) return price <= 0;
-        int left = price - amount;
-        var commit = new UnlockCommit();
-        var data = GameEntry.Data;
-        if (IsGoldZone) commit.SetInt("Gold", data.Gold - amount);
-        else commit.SetDouble("Money", data.Money - amount);
+        var commit = PayStep(CurrentPrice, out int left);
+        if (commit == null) return false;
         commit.SetInt(PriceKey, left);
         if (left <= 0)
         {
             Buy(commit);
             return false;
         }
-        commit.Apply(GameBoot.Store!);
-        GameEntry.Event.Send(EventID.RefreshUIData);
+        Save(commit);
         _unlockUIController?.SetNumber(left, IsGoldZone, false);
         return false;
     }
@@ -233,8 +229,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
             AddBaselines(commit, n);
         }
         var grant = UnlockTargets.Prepare(bought, commit);
-        commit.Apply(GameBoot.Store!);
-        GameEntry.Event.Send(EventID.RefreshUIData);
+        Save(commit);
 
         PayingLook(PlayerActor, false, IsGoldZone);
         ResetDrain();
@@ -277,7 +272,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
         base.InitUnlockComponent();
         var baseline = new UnlockCommit();
         AddBaselines(baseline, CurData);
-        baseline.Apply(GameBoot.Store!);
+        if (!baseline.IsEmpty) Save(baseline);
         ReadBaselines(CurData);
         int price = CurrentPrice;
         _unlockUIController?.SetNameAndIcon(CurData.Des ?? "", CurData.IconName ?? "");
