@@ -179,8 +179,9 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
 
     public override void DoInteractiveExit(InteractiveManBase interactiveMan)
     {
-        if (ZoneActors.IsPlayer(interactiveMan)) _isCanDo = canUse && !_isInCamera;
+        // After the base, whose stop would otherwise leave the zone closed to the next entry.
         base.DoInteractiveExit(interactiveMan);
+        if (ZoneActors.IsPlayer(interactiveMan)) _isCanDo = canUse && !_isInCamera;
     }
 
     public override void ActionStop(InteractiveManBase? player)
@@ -191,7 +192,8 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
 
     public override bool OnMoneyIsEnough(InteractiveManBase player)
     {
-        if (!canUse || CurData == null || _isInScale || _isInCamera)
+        // A touch while paying closes the zone to this visit: the player must leave and come back.
+        if (!canUse || !_isCanDo || CurData == null || _isInScale || _isInCamera)
         {
             ResetDrain();
             return false;
