@@ -26,6 +26,7 @@ public static class GameLauncher
         entry.OpenStartupPanels = true;
         try
         {
+            Interaction.Unlock.UnlockZones.Install(world);
             CameraRig.Create(world);
         }
         catch
