@@ -1,5 +1,4 @@
 using StreetGrill.Game.Core.Data;
-using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.AI.Staff;
@@ -12,7 +11,6 @@ public class BartenderCenter : WorkerCenter, IFindWineOrderDesk
     public override void InitData()
     {
         base.InitData();
-        var desks = GameEntry.Data.GetEquipments(EquipmentID.调酒桌);
-        WineOrderDesk = desks.Count > 0 ? desks[0] : null;
+        WineOrderDesk = FirstOf(EquipmentID.调酒桌);
     }
 }

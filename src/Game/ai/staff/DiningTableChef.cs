@@ -18,15 +18,4 @@ public class DiningTableChef : WorkerCenter, IFindBBQRack, IFindChooseRawTable
         AllBBQRacks = RoomStations<RackBase>(tinfoil ? EquipmentID.锡纸烤架 : EquipmentID.烧烤架);
         ChooseRawTables = RoomStations<EquipmentBase>(tinfoil ? EquipmentID.锡纸选菜台 : EquipmentID.选菜台);
     }
-
-    /// <summary>The target room's stations of one kind that are of the asked class; empty without a room.</summary>
-    protected List<T> RoomStations<T>(EquipmentID id) where T : EquipmentBase
-    {
-        var list = new List<T>();
-        if (TargetRoom == null) return list;
-        var found = TargetRoom.GetEquipments<T>(id);
-        for (int i = 0; i < found.Count; i++)
-            if (found[i] is { } station) list.Add(station);
-        return list;
-    }
 }

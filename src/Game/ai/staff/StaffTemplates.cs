@@ -39,22 +39,39 @@ public static class StaffTemplates
     public static GameObject Build(World world, string name, ActorKind kind, RoomID room)
     {
         var root = ActorBodies.Build(world, name, kind);
-        WorkerCenter center = kind switch
-        {
-            ActorKind.Porter => root.AddComponent<PorterCenter>(),
-            ActorKind.Bartender => root.AddComponent<BartenderCenter>(),
-            ActorKind.BigFoodWaiter or ActorKind.TinfoilWaiter or ActorKind.SeaFoodWaiter => Waiter(root, room),
-            ActorKind.Chef => root.AddComponent<DiningTableChef>(),
-            _ => root.AddComponent<WorkerCenter>(),
-        };
+        var center = CenterOf(root, name, kind, room);
         center._targetRoom = room;
         root.AddComponent<WorkerRunner>();
         return root;
     }
 
-    private static WaiterCenter Waiter(GameObject root, RoomID room)
+    // Which centre a template uses is template data: the name's trade, and for cooks and waiters the room kind.
+    private static WorkerCenter CenterOf(GameObject root, string name, ActorKind kind, RoomID room)
     {
-        var waiter = root.AddComponent<WaiterCenter>();
+        string p = name.ToLowerInvariant();
+        if (p.StartsWith("staff_takeawaychef", StringComparison.Ordinal)) return root.AddComponent<OrderDeskChef>();
+        if (p.StartsWith("staff_dinechef", StringComparison.Ordinal)) return root.AddComponent<DiningTableChef>();
+        if (p.StartsWith("staff_waiter", StringComparison.Ordinal) || p.StartsWith("staff_dinewaiter", StringComparison.Ordinal))
+            return Waiter<WaiterCenter>(root, room);
+        return kind switch
+        {
+            ActorKind.Chef => root.AddComponent<ChefCenter>(),
+            ActorKind.BigFoodChef => root.AddComponent<BigFoodChefCenter>(),
+            ActorKind.TinfoilChef => root.AddComponent<TinfoilFoodChef>(),
+            ActorKind.SeaFoodChef => root.AddComponent<SeaFoodChefCenter>(),
+            ActorKind.SeaFoodCutMan => root.AddComponent<SeaFoodCutManCenter>(),
+            ActorKind.Bartender => root.AddComponent<BartenderCenter>(),
+            ActorKind.Porter => root.AddComponent<PorterCenter>(),
+            ActorKind.BigFoodWaiter => Waiter<BigFoodWaiter>(root, room),
+            ActorKind.TinfoilWaiter => Waiter<TinfoilFoodWaiter>(root, room),
+            ActorKind.SeaFoodWaiter => Waiter<SeaFoodWaiterCenter>(root, room),
+            _ => root.AddComponent<WorkerCenter>(),
+        };
+    }
+
+    private static T Waiter<T>(GameObject root, RoomID room) where T : WaiterCenter, new()
+    {
+        var waiter = root.AddComponent<T>();
         waiter._standPointRoomID = room;
         waiter._belongRoomIds.Add(room);
         waiter._needSupplyTypes.AddRange(Enum.GetValues<SupplyType>());

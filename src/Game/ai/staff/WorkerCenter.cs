@@ -76,6 +76,27 @@ public class WorkerCenter : SceneBehaviour_Ex, IWorkerCenter, IStationHolder
         Transform.LocalScale = point.LocalScale;
     }
 
+    /// <summary>The target room's stations of one kind that are of the asked class; empty without a room.</summary>
+    protected List<T> RoomStations<T>(EquipmentID id) where T : EquipmentBase
+    {
+        var list = new List<T>();
+        if (TargetRoom == null) return list;
+        var found = TargetRoom.GetEquipments<T>(id);
+        for (int i = 0; i < found.Count; i++)
+            if (found[i] is { } station) list.Add(station);
+        return list;
+    }
+
+    /// <summary>Every station of one kind in the scene that is of the asked class.</summary>
+    protected static List<T> SceneStations<T>(EquipmentID id) where T : class => GameEntry.Data.GetEquipments<T>(id);
+
+    /// <summary>The first station of one kind in the scene, or null.</summary>
+    protected static EquipmentBase? FirstOf(EquipmentID id)
+    {
+        var all = GameEntry.Data.GetEquipments(id);
+        return all.Count > 0 ? all[0] : null;
+    }
+
     /// <summary>This centre as the lookup interface, or null when its class does not offer it.</summary>
     public T? GetInterface<T>() where T : class => this as T;
 

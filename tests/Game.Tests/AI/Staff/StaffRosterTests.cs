@@ -54,12 +54,20 @@ public class StaffRosterTests
     }
 
     [Theory]
-    [InlineData("厨师01", typeof(DiningTableChef), typeof(InteractiveChef), "white")]
+    [InlineData("厨师01", typeof(ChefCenter), typeof(InteractiveChef), "white")]
+    [InlineData("外带厨师01", typeof(OrderDeskChef), typeof(InteractiveChef), "white")]
+    [InlineData("堂食厨师01", typeof(DiningTableChef), typeof(InteractiveChef), "white")]
+    [InlineData("硬菜包厢厨师01", typeof(BigFoodChefCenter), typeof(InteractiveBigFoodChef), "white")]
+    [InlineData("锡纸厨师01", typeof(TinfoilFoodChef), typeof(InteractiveTinfoilChef), "white")]
+    [InlineData("海产厨师01", typeof(SeaFoodChefCenter), typeof(InteractiveSeaFoodChef), "white")]
+    [InlineData("配菜员01", typeof(SeaFoodCutManCenter), typeof(InteractiveSeaFoodCutMan), "white")]
+    [InlineData("服务员01", typeof(WaiterCenter), typeof(InteractiveWaiter), "red")]
     [InlineData("堂食服务员01", typeof(WaiterCenter), typeof(InteractiveWaiter), "red")]
+    [InlineData("硬菜包厢服务员01", typeof(BigFoodWaiter), typeof(InteractiveWaiter), "red")]
+    [InlineData("锡纸服务员01", typeof(TinfoilFoodWaiter), typeof(InteractiveWaiter), "red")]
+    [InlineData("海产服务员01", typeof(SeaFoodWaiterCenter), typeof(InteractiveWaiter), "red")]
     [InlineData("搬运工01", typeof(PorterCenter), typeof(InteractivePorter), "blue")]
     [InlineData("调酒师01", typeof(BartenderCenter), typeof(InteractiveBartender), "purple")]
-    [InlineData("锡纸厨师01", typeof(WorkerCenter), typeof(InteractiveTinfoilChef), "white")]
-    [InlineData("配菜员01", typeof(WorkerCenter), typeof(InteractiveSeaFoodCutMan), "white")]
     public void A_created_worker_is_its_kind_in_its_colour_at_its_rooms_first_point_with_its_context_ready(
         string id, Type centerType, Type actorType, string apron)
     {
@@ -97,6 +105,37 @@ public class StaffRosterTests
             _ => false,
         };
         Assert.True(ok, $"{id}: {body.R},{body.G},{body.B} is not {apron}");
+    }
+
+    [Theory]
+    [InlineData("堂食厨师01", EquipmentID.烧烤架)]
+    [InlineData("锡纸厨师01", EquipmentID.锡纸烤架)] // the tinfoil area's cooks grill on tinfoil
+    [InlineData("硬菜包厢厨师01", EquipmentID.硬菜烤架)]
+    [InlineData("海产厨师01", EquipmentID.海产烤架)]
+    public void A_cook_finds_the_grills_of_its_kind(string id, EquipmentID grill)
+    {
+        using var game = new FurnishedRestaurant();
+        game.Step(1);
+        var center = GameEntry.Staff.CreateStaff(Table(id), 0f)!.GetComponent<WorkerCenter>()!;
+        var racks = center.GetInterface<IFindBBQRack>()!.AllBBQRacks;
+        Assert.NotEmpty(racks);
+        Assert.All(racks, r => Assert.Equal(grill, r.EquipmentID));
+        Assert.Null(center.GetInterface<IPorterCenter>());
+    }
+
+    [Fact]
+    public void Porters_share_one_restock_list_of_the_sources_active_when_the_first_was_set_up()
+    {
+        using var game = new FurnishedRestaurant();
+        game.Step(1);
+        var first = GameEntry.Staff.CreateStaff(Table("搬运工01"), 0f)!.GetComponent<PorterCenter>()!;
+        var second = GameEntry.Staff.CreateStaff(Table("搬运工02"), 0f)!.GetComponent<PorterCenter>()!;
+        Assert.NotEmpty(first.AllCanSupply);
+        Assert.Same(first.AllCanSupply, second.AllCanSupply);
+        Assert.Same(first.StandPoints, second.StandPoints);
+        Assert.NotSame(first.StandPoints, first.TargetRoom!.StandPoints);
+        var bar = GameEntry.Staff.CreateStaff(Table("调酒师01"), 0f)!.GetComponent<BartenderCenter>()!;
+        Assert.Equal(EquipmentID.调酒桌, bar.WineOrderDesk!.EquipmentID);
     }
 
     [Fact]
@@ -142,7 +181,7 @@ public class StaffRosterTests
         game.Step(1);
         Assert.Equal("厨师01", Assert.Single(GameEntry.Staff.Roster).ID);
         var back = Assert.Single(GameEntry.Staff.Workers);
-        Assert.IsType<DiningTableChef>(back);
+        Assert.IsType<ChefCenter>(back);
         Assert.True(GameEntry.Staff.HasStaff(StaffID.厨师01));
     }
 
