@@ -182,7 +182,25 @@ public class StaffRosterTests
         Assert.Equal("厨师01", Assert.Single(GameEntry.Staff.Roster).ID);
         var back = Assert.Single(GameEntry.Staff.Workers);
         Assert.IsType<ChefCenter>(back);
+        // Rebuilt after the rooms were set up: on the room's first point, not at the origin.
+        Assert.True(Vector3.Distance(back.TargetRoom!.StandPoints[0].Position, back.Transform.Position) < 1e-3f);
         Assert.True(GameEntry.Staff.HasStaff(StaffID.厨师01));
+    }
+
+    [Theory]
+    [InlineData("配菜员01", true)]
+    [InlineData("海产厨师01", false)]
+    [InlineData("厨师01", false)]
+    public void Only_a_prep_cook_takes_the_seafood_tip_away(string id, bool recycled)
+    {
+        using var game = new FurnishedRestaurant();
+        game.Step(1);
+        var heard = new List<object>();
+        void Listen(int _, object[] payload) => heard.AddRange(payload);
+        GameEntry.Event.Register(EventID.RecycleEventTips, Listen);
+        GameEntry.Staff.CreateStaff(Table(id), 0f);
+        GameEntry.Event.UnRegister(EventID.RecycleEventTips, Listen);
+        Assert.Equal(recycled ? new object[] { StreetGrill.Game.Events.RoomEventType.Seafood } : Array.Empty<object>(), heard);
     }
 
     [Fact]
