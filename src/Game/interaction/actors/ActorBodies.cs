@@ -69,6 +69,8 @@ public static class ActorBodies
         Part(limbs.LegL!, PrimitiveShape.Capsule, Trousers, new Vector3(0.13f, HumanoidRig.LegLength, 0.13f), new Vector3(0f, -HumanoidRig.LegLength * 0.5f, 0f));
         Part(limbs.LegR!, PrimitiveShape.Capsule, Trousers, new Vector3(0.13f, HumanoidRig.LegLength, 0.13f), new Vector3(0f, -HumanoidRig.LegLength * 0.5f, 0f));
 
+        Headwear(limbs.Head!, kind, shirt);
+
         var chest = new GameObject(world, ChestPoint, limbs.Body!).Transform;
         chest.LocalPosition = new Vector3(0f, 0.22f, 0.3f);
         var handL = root.Transform.FindDeep(HumanoidRig.HandL);
@@ -207,15 +209,53 @@ public static class ActorBodies
         return new[] { pot };
     }
 
+    // Aprons in the trade's colour: cooks white, waiters red, porters blue, bartenders purple.
     private static Color ShirtOf(ActorKind kind) => kind switch
     {
-        ActorKind.Chef or ActorKind.BigFoodChef or ActorKind.TinfoilChef or ActorKind.SeaFoodChef => new Color(245, 245, 240, 255),
-        ActorKind.SeaFoodCutMan => new Color(170, 210, 230, 255),
-        ActorKind.Bartender => new Color(40, 40, 46, 255),
-        ActorKind.Porter => new Color(90, 140, 80, 255),
+        ActorKind.Chef or ActorKind.BigFoodChef or ActorKind.TinfoilChef or ActorKind.SeaFoodChef or ActorKind.SeaFoodCutMan => new Color(245, 245, 240, 255),
+        ActorKind.Bartender => new Color(120, 60, 160, 255),
+        ActorKind.Porter => new Color(60, 110, 200, 255),
         ActorKind.Delivery => new Color(255, 190, 40, 255),
         _ => new Color(200, 70, 60, 255),
     };
+
+    /// <summary>What each trade wears at its head ("Hat"), so a kind reads at a glance.</summary>
+    private static void Headwear(Transform head, ActorKind kind, Color apron)
+    {
+        float top = HumanoidRig.HeadSize * 0.55f;
+        switch (kind)
+        {
+            case ActorKind.Chef or ActorKind.BigFoodChef or ActorKind.TinfoilChef or ActorKind.SeaFoodChef:
+                // The tall toque of the grill cooks.
+                Hat(head, PrimitiveShape.Cylinder, apron, new Vector3(0.2f, 0.24f, 0.2f), top + 0.12f);
+                break;
+            case ActorKind.SeaFoodCutMan:
+                // The prep cook's low cap in the seafood area's teal.
+                Hat(head, PrimitiveShape.Cylinder, new Color(60, 170, 170, 255), new Vector3(0.24f, 0.06f, 0.24f), top);
+                break;
+            case ActorKind.Porter:
+                Hat(head, PrimitiveShape.Box, apron, new Vector3(0.24f, 0.06f, 0.3f), top);
+                break;
+            case ActorKind.Bartender:
+                // A bow tie under the chin.
+                Hat(head, PrimitiveShape.Box, new Color(30, 30, 34, 255), new Vector3(0.14f, 0.05f, 0.04f), -top).Offset = new Vector3(0f, 0f, 0.1f);
+                break;
+            case ActorKind.Delivery:
+                Hat(head, PrimitiveShape.Sphere, apron, new Vector3(0.28f, 0.2f, 0.28f), top * 0.6f);
+                break;
+            default:
+                // Waiters: a small red cap.
+                Hat(head, PrimitiveShape.Cylinder, apron, new Vector3(0.18f, 0.06f, 0.18f), top);
+                break;
+        }
+    }
+
+    private static MeshRenderer Hat(Transform head, PrimitiveShape shape, Color color, Vector3 size, float height)
+    {
+        var hat = new GameObject(head.GameObject.World, "Hat", head);
+        hat.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        return Part(hat.Transform, shape, color, size, Vector3.Zero);
+    }
 
     private static MeshRenderer Part(Transform parent, PrimitiveShape shape, Color color, Vector3 size, Vector3 offset)
     {

@@ -81,7 +81,10 @@ public class EquipmentBase : UniformData
     public override bool IsCanUnlock() =>
         (UnlockDependEquipment == null || UnlockDependEquipment.IsUnlock) && ConditionsMet();
 
-    /// <summary>A worker takes the station; the hold ends by itself 30 s after the last call.</summary>
+    /// <summary>
+    /// A worker takes the station; the hold ends by itself 30 s after the last call, unless the holder still says
+    /// it is working here: a long job keeps its station, a worker that vanished does not.
+    /// </summary>
     public void WorkerIn(Component worker)
     {
         IsWorkerIn = true;
@@ -101,9 +104,17 @@ public class EquipmentBase : UniformData
 
     private IEnumerator DualCheck()
     {
-        yield return new WaitForSeconds(WorkerHoldSeconds);
+        do yield return new WaitForSeconds(WorkerHoldSeconds);
+        while (HolderStillWorking());
         _dualCheck = null;
         WorkerOut(CurrentWorker);
+    }
+
+    private bool HolderStillWorking()
+    {
+        var worker = CurrentWorker;
+        if (worker == null || worker.IsDestroyed || !worker.GameObject.ActiveInHierarchy) return false;
+        return worker.GetComponent<IStationHolder>() is { } holder && holder.IsWorkingAt(this);
     }
 
     private MoneySpawner? FindOwnSpawner()
