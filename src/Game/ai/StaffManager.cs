@@ -102,6 +102,15 @@ public sealed class StaffManager : SceneBehaviour_Ex, ISingleton
         markHired?.Invoke();
         data.LevelUp();
         AddStaffData(data);
+        return Arrive(data);
+    }
+
+    /// <summary>
+    /// Brings a worker already saved on the roster into the restaurant: created from its template, its tree a
+    /// second later, and the camera shown where it stands.
+    /// </summary>
+    public GameObject? Arrive(StaffData data)
+    {
         var worker = CreateStaff(data, HireTreeDelay);
         if (worker != null) GameEntry.Event.Send(EventID.MoveCamera, new CameraFocusEvent(worker, CameraFocusPriority.Staff));
         return worker;

@@ -74,6 +74,7 @@ public class InteractiveRecruitingStaff : InteractiveUnLockByMoney
         {
             // The saved roster already holds the worker; this adds it to the live roster and announces it.
             staff!.AddStaffData(_staffData);
+            staff.Arrive(_staffData);
             control?.Complete();
             control?.Check();
         }

@@ -134,7 +134,10 @@ public static class UnlockTargets
                 return null;
             }
             if (staff != null && !upgrade && GameEntry.Staff != null && !GameEntry.Staff.IsDestroyed)
+            {
                 GameEntry.Staff.AddStaffData(staff);
+                GameEntry.Staff.Arrive(staff);
+            }
             return null;
         }
     }

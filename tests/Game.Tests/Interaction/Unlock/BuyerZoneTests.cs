@@ -98,11 +98,15 @@ public sealed class BuyerZoneTests
         zone.InitUnlockComponent();
         zone.CurrentPrice = 120;
         int before = GameEntry.Staff.Roster.Count;
+        int workers = GameEntry.Staff.Workers.Count;
         GameEntry.Data.Money = 1000;
         f.Player(ZoneFixture.Inside);
         f.StepUntil(() => zone.CurrentPrice <= 0, 60 * 10);
         Assert.Equal(before + 1, GameEntry.Staff.Roster.Count);
         Assert.True(hire.IsHired);
+        // The hire walks in: a worker of that record now works in the restaurant.
+        Assert.Equal(workers + 1, GameEntry.Staff.Workers.Count);
+        Assert.Same(GameEntry.Data.GetStaffData(staffId)!.ID, GameEntry.Staff.Workers[^1].StaffData!.ID);
         Assert.Equal(880, GameEntry.Data.Money, 6);
         // The saved roster holds the worker once.
         var saved = GameEntry.UserData.GetObject(UnlockTargets.RosterKey, new StreetGrill.Game.Core.Persistence.Serialization<StaffData>()).ToList();
