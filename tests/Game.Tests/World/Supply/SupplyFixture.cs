@@ -6,6 +6,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction;
+using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Restaurant.Layout;
 using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Core;
@@ -45,8 +46,9 @@ internal sealed class SupplyFixture : IDisposable
 
     public void Restart()
     {
-        if (Player != null) PlayerLocator.Unregister(Player);
+        if (Player != null && _ownPlayer) PlayerLocator.Unregister(Player);
         Player = null;
+        _ownPlayer = false;
         Game.Reboot();
         AfterBoot();
     }
@@ -72,6 +74,14 @@ internal sealed class SupplyFixture : IDisposable
         return source;
     }
 
+    /// <summary>A worker body of that trade with its hands, as the staff templates build it.</summary>
+    public T Body<T>(ActorKind kind) where T : InteractiveManBase
+    {
+        string name = "body_" + kind;
+        if (!World.Templates.Has(name)) World.Templates.Register(name, w => ActorBodies.Build(w, name, kind));
+        return World.Templates.Instantiate(name)!.GetComponent<T>()!;
+    }
+
     public static FoodData Food(FoodID id) => GameEntry.Data.GetFoodData(id)!;
 
     public static void Unlock(FoodID id)
@@ -80,17 +90,26 @@ internal sealed class SupplyFixture : IDisposable
         if (data.Level == 0) data.Level = 1;
     }
 
-    /// <summary>A stand-in player at <paramref name="at"/>, found by the sources as the game's player.</summary>
+    /// <summary>The game's player (a stand-in when the boot made none), put at <paramref name="at"/>.</summary>
     public Transform PlacePlayer(Vector3 at)
     {
         if (Player == null)
         {
-            Player = new GameObject(World, "Player").Transform;
-            PlayerLocator.Register(Player);
+            // The booted player registers itself at its first frame.
+            Game.Step();
+            Player = PlayerLocator.Find(World);
+            if (Player == null)
+            {
+                Player = new GameObject(World, "Player").Transform;
+                PlayerLocator.Register(Player);
+                _ownPlayer = true;
+            }
         }
-        Player.Position = at;
+        Player.Position = Origin + at;
         return Player;
     }
+
+    private bool _ownPlayer;
 
     public bool Logged(LogLevel level, string part)
     {
@@ -101,7 +120,7 @@ internal sealed class SupplyFixture : IDisposable
 
     public void Dispose()
     {
-        if (Player != null) PlayerLocator.Unregister(Player);
+        if (Player != null && _ownPlayer) PlayerLocator.Unregister(Player);
         Log.RemoveSink(_sink);
         GameEntry.Event?.UnRegister(EventID.RecycleEventTips, _recycle);
         Game.Dispose();
@@ -114,5 +133,13 @@ internal sealed class SupplyFixture : IDisposable
         GameEntry.Event.Register(EventID.RecycleEventTips, _recycle);
     }
 
-    private Transform Root() => new GameObject(World, "SupplyTest").Transform;
+    /// <summary>Where the test's objects stand (positions given to the fixture are from here): away from the booted player.</summary>
+    public static readonly Vector3 Origin = new(40f, 0f, 40f);
+
+    private Transform Root()
+    {
+        var root = new GameObject(World, "SupplyTest").Transform;
+        root.Position = Origin;
+        return root;
+    }
 }
