@@ -69,9 +69,26 @@ internal sealed class SupplyFixture : IDisposable
     public T Source<T>(FoodID food, string guid, Vector3 at = default) where T : GetRawFoodBase, new()
     {
         var source = SupplySourceParts.AddSource<T>(Root(), "Source", at, guid);
+        Setup(source, food);
+        return source;
+    }
+
+    /// <summary>A raw-food dish whose first child is its plate, as the dish room lays them out.</summary>
+    public GetRawFoodDish Dish(FoodID food, string guid)
+    {
+        var go = new GameObject(World, "Dish", Root());
+        new GameObject(World, "Plate", go.Transform);
+        go.AddComponent<PersistentId>().Guid = guid;
+        SupplySourceParts.AddParts(go.Transform);
+        var dish = go.AddComponent<GetRawFoodDish>();
+        Setup(dish, food);
+        return dish;
+    }
+
+    private static void Setup(GetRawFoodBase source, FoodID food)
+    {
         source.InitFoodData(food);
         source.InitData();
-        return source;
     }
 
     /// <summary>A worker body of that trade with its hands, as the staff templates build it.</summary>
@@ -130,6 +147,7 @@ internal sealed class SupplyFixture : IDisposable
     private void AfterBoot()
     {
         InteractionTemplates.Register(World);
+        SupplyTemplates.Register(World);
         GameEntry.Event.Register(EventID.RecycleEventTips, _recycle);
     }
 
