@@ -52,9 +52,9 @@ public partial class CanSupplyBase : SceneBehaviour_Ex, ICanSupply
     public virtual bool IsNotEmpty => _currentCount != 0;
 
     /// <summary>Any negative count: never empties, never needs supply.</summary>
-    public bool IsUnlimited => _currentCount < 0;
+    public bool IsUnlimited => CurrentCount < 0;
 
-    public virtual bool IsNeedSupply => _currentCount == 0 && IsActiveAndEnabled;
+    public virtual bool IsNeedSupply => CurrentCount == 0 && IsActiveAndEnabled;
 
     public virtual bool IsPorterIn
     {

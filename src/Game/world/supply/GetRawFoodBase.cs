@@ -33,6 +33,9 @@ public class GetRawFoodBase : CanSupplyBase
 
     private Routine? _leaveCheck;
 
+    // The dish's count key, built once: the stock is read from the store on every look without allocating.
+    private string? _countKey;
+
     private static readonly Action<GetRawFoodBase> UpdateMaxAction = static s => s.UpdateMaxCount();
 
     public GameObject? InteractiveGiveRawFood => _interactiveGiveRawFood;
@@ -43,6 +46,34 @@ public class GetRawFoodBase : CanSupplyBase
     {
         FoodID = foodID;
         FoodData = GameEntry.Data.GetFoodData(foodID);
+        _countKey = FoodData != null ? FoodData.ID + "Count" : null;
+    }
+
+    /// <summary>
+    /// The dish's saved count, read afresh: an order of the dish may lower it between two takes, and a take must not
+    /// write an older count over that.
+    /// </summary>
+    public override int CurrentCount
+    {
+        get
+        {
+            Resync();
+            return _currentCount;
+        }
+        set
+        {
+            Resync();
+            base.CurrentCount = value;
+        }
+    }
+
+    public override bool IsNotEmpty
+    {
+        get
+        {
+            Resync();
+            return _currentCount != 0;
+        }
     }
 
     /// <summary>
@@ -88,7 +119,7 @@ public class GetRawFoodBase : CanSupplyBase
             return null;
         }
         food.InitFood(data);
-        CurrentCount = _currentCount - 1;
+        CurrentCount = CurrentCount - 1;
         return food;
     }
 
@@ -100,7 +131,7 @@ public class GetRawFoodBase : CanSupplyBase
     {
         var hand = actor.RawFoodHandInventory;
         if (FoodData == null || !IsNotEmpty || hand == null || !hand.IsCanAdd) return false;
-        int before = _currentCount;
+        int before = CurrentCount;
         var food = GenerateRawFood();
         if (food == null) return false;
         if (actor.HandUpToGetRawFood(food, onDone)) return true;
@@ -145,6 +176,11 @@ public class GetRawFoodBase : CanSupplyBase
     }
 
     public void OnShow() => OnValueSet();
+
+    private void Resync()
+    {
+        if (FoodData != null && _countKey != null) _currentCount = GameEntry.UserData.GetInt(_countKey, FoodData.MaxCount);
+    }
 
     /// <summary>
     /// Without the first dine-in waiter a source holds twice its dish's stock; an unlimited one stays unlimited.

@@ -40,6 +40,23 @@ public class RawFoodSourceTests
     }
 
     [Fact]
+    public void A_take_after_an_order_lowered_the_dish_keeps_that_lower_count()
+    {
+        using var fx = new SupplyFixture();
+        SupplyFixture.Unlock(Corn);
+        var source = fx.Source<GetRawFoodBase>(Corn, "corn");
+        int full = source.CurrentCount;
+        var chef = fx.Body<InteractiveChef>(ActorKind.Chef);
+
+        // What an order of the dish does to its stock.
+        SupplyFixture.Food(Corn).CurCount -= 3;
+        Assert.True(source.GiveRawFood(chef));
+
+        Assert.Equal(full - 4, source.CurrentCount);
+        Assert.Equal(full - 4, SupplyFixture.Food(Corn).CurCount);
+    }
+
+    [Fact]
     public void A_full_hand_or_an_empty_source_takes_nothing_from_the_stock()
     {
         using var fx = new SupplyFixture();
