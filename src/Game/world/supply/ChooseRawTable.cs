@@ -92,6 +92,9 @@ public class ChooseRawTable : EquipmentBase
         return 0;
     }
 
+    /// <summary>The supply box kind that restocks the sources this table builds.</summary>
+    protected virtual SupplyType SourceSupplyType => EquipmentID == EquipmentID.锡纸选菜台 ? SupplyType.TinfoilFood : SupplyType.Food;
+
     /// <summary>One source per spot of the look, when the scene placed none.</summary>
     protected virtual void BuildSources()
     {
@@ -100,7 +103,9 @@ public class ChooseRawTable : EquipmentBase
         {
             var spot = look.FindDeep(SourceSpotPrefix + i);
             if (spot == null) break;
-            _getRawFoods.Add(SupplySourceParts.AddSource<GetRawFoodBase>(spot, "RawFoodSource", System.Numerics.Vector3.Zero, GUID + "-raw" + i));
+            var source = SupplySourceParts.AddSource<GetRawFoodBase>(spot, "RawFoodSource", System.Numerics.Vector3.Zero, GUID + "-raw" + i);
+            source.supplySupplyType = SourceSupplyType;
+            _getRawFoods.Add(source);
         }
     }
 

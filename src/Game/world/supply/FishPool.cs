@@ -43,6 +43,8 @@ public class FishPool : ChooseRawTable
         objRest?.SetActive(seating);
     }
 
+    protected override SupplyType SourceSupplyType => SupplyType.SeaFood;
+
     protected override int DefaultStartIndex(List<FoodID> menu) => FirstOf(menu, FoodBelong.SeadFood);
 
     /// <summary>One fish source per seafood dish that follows on the menu, all at the tank's spawn point.</summary>
@@ -56,6 +58,7 @@ public class FishPool : ChooseRawTable
         {
             var fish = SupplySourceParts.AddSource<GetRawFish>(at, "FishSource", System.Numerics.Vector3.Zero, GUID + "-raw" + (i - start));
             fish._foodSpawnPoint = spawn;
+            fish.supplySupplyType = SourceSupplyType;
             _getRawFoods.Add(fish);
         }
     }

@@ -24,11 +24,11 @@ public class SupplySceneTests
             Assert.NotEmpty(table.FoodIds);
             Assert.Equal(table.Sources.Count, table.FoodIds.Count);
             var belong = GameEntry.Data.GetFoodData(table.FoodIds[0])!.FoodBelong;
-            var expected = table.EquipmentID switch
+            var (expected, kind) = table.EquipmentID switch
             {
-                EquipmentID.锡纸选菜台 => FoodBelong.TinfoilFood,
-                EquipmentID.海产鱼池 => FoodBelong.SeadFood,
-                _ => FoodBelong.Kebabs,
+                EquipmentID.锡纸选菜台 => (FoodBelong.TinfoilFood, SupplyType.TinfoilFood),
+                EquipmentID.海产鱼池 => (FoodBelong.SeadFood, SupplyType.SeaFood),
+                _ => (FoodBelong.Kebabs, SupplyType.Food),
             };
             Assert.Equal(expected, belong);
             for (int i = 0; i < table.Sources.Count; i++)
@@ -38,6 +38,7 @@ public class SupplySceneTests
                 Assert.NotNull(source.InteractiveGiveRawFood);
                 Assert.NotNull(source.InteractiveGetSupply);
                 Assert.Equal(table.EquipmentID == EquipmentID.海产鱼池, source is GetRawFish);
+                Assert.Equal(kind, source.SupplyType);
             }
         }
         Assert.Contains(GameEntry.Data.GetCanSupplies(), s => s is GetRawFoodBase);
@@ -77,5 +78,30 @@ public class SupplySceneTests
         var again = (ChooseRawTable)game.Station(EquipmentID.选菜台);
         Assert.Equal(before - 1, again.Sources[1].CurrentCount);
         Assert.True(again.Sources[0].CurrentCount < 0);
+    }
+
+    [Fact]
+    public void A_waiter_who_restocks_the_kind_keeps_the_bubble_down_and_without_one_it_goes_up()
+    {
+        using var game = new FurnishedRestaurant();
+        InteractionTemplates.Register(game.World);
+        game.Step(40);
+        var table = (ChooseRawTable)game.Station(EquipmentID.选菜台);
+        var source = table.Sources[1];
+        source.FoodData!.LevelUp();
+        var waiter = new Engine.Scene.GameObject(game.World, "waiter").AddComponent<FoodRestocker>();
+        int raised = GameEntry.RoomEvent.TipsCreated;
+
+        source.UseAllObject();
+        game.Step(10);
+        Assert.Equal(raised, GameEntry.RoomEvent.TipsCreated);
+        Assert.False(source.IsTipShown);
+
+        waiter.Covers = SupplyType.ToiletPaper;
+        source.OnValueSet();
+        game.Step(10);
+        Assert.Equal(raised + 1, GameEntry.RoomEvent.TipsCreated);
+        Assert.True(source.IsTipShown);
+        PoolCheck.AssertSound(game.World, GameEntry.Pool);
     }
 }
