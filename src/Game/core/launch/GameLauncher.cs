@@ -23,6 +23,7 @@ public static class GameLauncher
         var entry = GameBoot.Boot(world, options);
         Interaction.InteractionTemplates.Register(world);
         Interaction.Guest.GuestTemplates.Register(world);
+        Restaurant.Supply.SupplyTemplates.Register(world);
         entry.OpenStartupPanels = true;
         try
         {
