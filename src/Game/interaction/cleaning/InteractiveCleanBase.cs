@@ -104,7 +104,8 @@ public abstract class InteractiveCleanBase : InteractiveAnimatePlay
 
     public override void AnimateEnd(InteractiveManBase interactiveMan)
     {
-        base.AnimateEnd(interactiveMan);
+        // A worker sent here has its flag raised by the handshake once this returns; one that only stood in the
+        // spot keeps the flag its node may be waiting on elsewhere.
         StopCleaning(interactiveMan);
         if (ZoneActors.IsPlayer(interactiveMan))
         {
