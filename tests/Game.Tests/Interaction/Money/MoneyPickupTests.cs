@@ -153,10 +153,17 @@ public class MoneyPickupTests
     }
 
     [Fact]
-    public void The_scene_piles_are_built_from_the_pickup_zone()
+    public void The_restaurant_piles_are_collected_by_walking_over_them()
     {
-        using var s = new MoneyScene();
-        Assert.IsType<InteractiveGetMoney>(s.Pile().Columns[0]);
-        Assert.True(MoneyScene.Column(s.Pile(at: new Vector3(9f, 0f, 9f))).IsCloseWait, "a pile is collected by walking over it");
+        using var g = new StreetGrill.Game.Tests.Core.Launch.RestaurantGame();
+        g.RunToPlay();
+        var piles = GameEntry.Data.GetMoneySpawners();
+        Assert.NotEmpty(piles);
+        foreach (var pile in piles)
+        {
+            Assert.True(pile.IsBuilt);
+            foreach (var column in pile.Columns)
+                Assert.True(column is InteractiveGetMoney { IsCloseWait: true, ZoneTrigger: not null }, pile.GameObject.Name + " has a column that is no pickup zone");
+        }
     }
 }
