@@ -29,10 +29,13 @@ public class MoneyKillTests
                 var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(3);
                 while (!File.Exists(marker) && !child.HasExited && DateTime.UtcNow < deadline) await Task.Delay(100);
                 bool collected = File.Exists(marker);
+                string[] said = collected ? ReadMarker(marker) : Array.Empty<string>();
+                // The game runs in the test host below the test runner: that process holds the save folder.
+                if (said.Length == 2 && int.TryParse(said[1], out int pid)) await KillAndWait(pid);
                 if (!child.HasExited) child.Kill(entireProcessTree: true);
                 await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
                 Assert.True(collected, "the child never collected the pile:\n" + await stdout + await stderr);
-                Assert.Equal("in flight", File.ReadAllText(marker).Trim());
+                Assert.Equal("in flight", said[0]);
             }
 
             using var s = new MoneyScene(dir);
@@ -60,8 +63,26 @@ public class MoneyKillTests
         bool flying = false;
         foreach (var coin in s.World.FindObjectsOfType<StreetGrill.Game.Core.Pool.PoolObj>())
             if (coin.PoolName == StreetGrill.Game.Restaurant.Money.MoneySpawner.MoneyModel && !coin.IsInPool) flying = true;
-        File.WriteAllText(Path.Combine(dir, Marker), flying ? "in flight" : "landed");
+        // Written whole under another name first, so the parent never reads half a marker.
+        string temp = Path.Combine(dir, Marker + ".tmp");
+        File.WriteAllText(temp, (flying ? "in flight" : "landed") + "\n" + Environment.ProcessId);
+        File.Move(temp, Path.Combine(dir, Marker));
         Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static string[] ReadMarker(string path) => File.ReadAllText(path).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+    private static async Task KillAndWait(int pid)
+    {
+        Process host;
+        try { host = Process.GetProcessById(pid); }
+        catch (ArgumentException) { return; }
+        using (host)
+        {
+            try { host.Kill(); }
+            catch (InvalidOperationException) { return; }
+            await host.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        }
     }
 
     private static Process StartChild(string dir)
