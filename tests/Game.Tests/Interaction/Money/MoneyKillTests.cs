@@ -97,6 +97,9 @@ public class MoneyKillTests
         // The parent's test-platform settings belong to the parent's run.
         foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
         psi.Environment[ChildVariable] = dir;
+        // The child needs no window; killed while connected to the display it can upset the window tests after it.
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
         return Process.Start(psi) ?? throw new InvalidOperationException("could not start the child game");
     }
 }
