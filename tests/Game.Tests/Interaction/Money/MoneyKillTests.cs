@@ -46,7 +46,7 @@ public class MoneyKillTests
         finally { TestGame.DeleteDir(dir); }
     }
 
-    /// <summary>The child's part; a no-op unless the parent test started this process.</summary>
+    /// <summary>What the child process runs; a no-op unless the parent test started this process.</summary>
     [Fact]
     public void Child_collects_a_pile_and_waits_to_be_killed_mid_flight()
     {
