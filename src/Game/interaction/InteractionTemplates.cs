@@ -46,6 +46,8 @@ public static class InteractionTemplates
             if (!world.Templates.Has(name)) world.Templates.Register(name, w => BuildSupply(w, name, type));
         }
         if (!world.Templates.Has(PackingBox.PoolNameConst)) world.Templates.Register(PackingBox.PoolNameConst, BuildPackingBox);
+        // The money column becomes its pickup zone, in place of the world's plain stand-in.
+        Money.MoneyZoneTemplates.Register(world);
     }
 
     /// <summary>The food object of a dish: the component its family needs, its model and its smoke.</summary>

@@ -145,9 +145,10 @@ public class MoneySpawner : SceneBehaviour_Ex
     public Vector3 GetCenterOffset() =>
         new(_interval.X * Half(_layoutCount.X), 0f, _interval.Z * Half(_layoutCount.Z));
 
-    public void AddRewardToData(int reward)
+    /// <summary>Pays into the saved wallet at once (whole bars for a gold pile).</summary>
+    public void AddRewardToData(double reward)
     {
-        if (_rewardType == RewardType.Gold) GameEntry.Data.AddGold(reward, true);
+        if (_rewardType == RewardType.Gold) GameEntry.Data.AddGold((int)Math.Min(int.MaxValue, Math.Round(reward)), true);
         else GameEntry.Data.AddMoney(reward, true);
     }
 
