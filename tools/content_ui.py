@@ -140,4 +140,5 @@ UI_TEXTS = [
     ["一键收钱", "一鍵收錢", "Collect", "一括回収", "모두 받기", "Собрать", "Recoger"],
     ["任务", "任務", "Tasks", "タスク", "임무", "Задачи", "Tareas"],
     ["敬请期待", "敬請期待", "Coming soon", "近日公開", "곧 만나요", "Скоро появится", "Próximamente"],
+    ["手里拿着东西，放下再收拾", "手裡拿著東西，放下再收拾", "Put down what you carry before you clean", "持っている物を置いてから片付けよう", "들고 있는 것을 내려놓고 치우세요", "Сначала положите то, что в руках", "Deja lo que llevas antes de limpiar"],
 ]

@@ -2,6 +2,7 @@ using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Capabilities;
 using StreetGrill.Game.Interaction.Player;
@@ -20,7 +21,7 @@ namespace StreetGrill.Game.Interaction.Cleaning;
 /// </summary>
 public abstract class InteractiveCleanBase : InteractiveAnimatePlay
 {
-    public const string HandsFullTip = "手拿物品接待小游戏顾客";
+    public const string HandsFullTip = "手里拿着东西，放下再收拾";
     public const string DoneSound = "yx_rwwc";
 
     /// <summary>Where a cleaner can stand; the first gives the zone's place and facing. Set in the scene.</summary>
@@ -78,7 +79,7 @@ public abstract class InteractiveCleanBase : InteractiveAnimatePlay
             return;
         }
         if (IsUsing || PlayerJob != PlayerPhase.None) return;
-        if (interactiveMan.IsHandNotEmpty && HasDirt) UITips.ShowTips(HandsFullTip);
+        if (interactiveMan.IsHandNotEmpty && HasDirt) UITips.Instance.ShowTips(HandsFullTip);
         if (!IsPlayerCanInteractive(interactiveMan)) return;
         _caught = interactiveMan;
         ChooseStandPoint(interactiveMan);

@@ -9,6 +9,7 @@ using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Core.Util;
 using StreetGrill.Game.Interaction.Player;
+
 using Transform = StreetGrill.Engine.Scene.Transform;
 
 namespace StreetGrill.Game.Progression.Hud;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Interaction.Cleaning;
 using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Zones;
@@ -91,26 +92,23 @@ public class CleaningTests
         using var f = new ZoneFixture();
         var player = f.Player();
         f.GiveFood(player);
-        var tips = new List<string>();
-        Action<string> onTip = tips.Add;
-        UITips.Shown += onTip;
-        try
+        var tips = UITips.Instance;
         {
             var dirty = Spot(f, EquipmentState.Wait2Clean);
             var clean = f.Zone<InteractiveClean>(z => z.IsCleanOver = true, at: new Vector3(20f, 0f, 0f));
             player.Transform.Position = ZoneFixture.Inside;
             f.Step(300);
-            Assert.Equal(new[] { InteractiveCleanBase.HandsFullTip }, tips);
+            Assert.Equal(InteractiveCleanBase.HandsFullTip, tips.LastKey);
             Assert.False(dirty.IsUsing || dirty.IsCleanOver);
             Assert.False(player.IsCleaning);
 
             // At a clean spot there is nothing to say.
             player.Transform.Position = new Vector3(20f, 0.5f, 0f);
+            tips.ShowTips("-");
             f.Step(60);
-            Assert.Single(tips);
+            Assert.Equal("-", tips.LastKey);
             Assert.False(clean.IsUsing);
         }
-        finally { UITips.Shown -= onTip; }
         f.AssertInputFree();
         PoolCheck.AssertSound(f.World, GameEntry.Pool);
     }

@@ -1,6 +1,7 @@
 using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Progression.Hud;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Localization;
+using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Progression.Hud;
 using Xunit;
 

@@ -3,11 +3,11 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
-using StreetGrill.Game.Core.UI;
+
 using Color = Raylib_cs.Color;
 using Transform = StreetGrill.Engine.Scene.Transform;
 
-namespace StreetGrill.Game.Progression.Hud;
+namespace StreetGrill.Game.Core.UI;
 
 /// <summary>
 /// The one toast every subsystem shows short messages with (<see cref="Instance"/>), and the loading overlay. A new
