@@ -85,6 +85,8 @@ public partial class DiningTable : EquipmentBase
         _showDishAction = GameObject.GetComponent<IShowDish>();
         _tableAnimaAction = GameObject.GetComponent<ITableAnimaAction>();
         _chairSet = GameObject.GetComponent<ChairSet>();
+        _chairSet?.CollectChairs(Transform);
+        _interactivePoint ??= Transform.FindDeep("_interactivePoint");
     }
 
     /// <summary>Reserves the table for a group and gives it the seats.</summary>
