@@ -1,7 +1,10 @@
 using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Restaurant.Tables;
+using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Restaurant.Tables;
@@ -66,5 +69,27 @@ public sealed class DiningTableOrderTests
         Assert.Equal(DiningTableState.WaitFood, table.DiningTableState);
         table.DoLeave();
         Assert.Equal(0d, TableScene.Paid(table));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 2)]
+    public void An_order_uses_up_stock_only_once_the_warehouse_is_bought_and_restocking_was_taught(
+        bool warehouseBought, bool restockTaught, int used)
+    {
+        using var scene = new TableScene();
+        var warehouse = new GameObject(scene.World, "Warehouse").AddComponent<RoomBase>();
+        warehouse.RoomID = RoomID.食物仓库;
+        warehouse.IsUnlock = warehouseBought;
+        GameEntry.Data.Rooms = new[] { scene.Room, warehouse };
+        if (restockTaught) GameEntry.Guide.GuideClear(OrderManager.StockGuide);
+        var food = GameEntry.Data.GetFoodData(TableScene.Dish)!;
+        food.CurCount = 10;
+        var table = scene.Table<DiningTable>();
+        scene.Seat(table, 2);
+        table.GenerateOrderToGuests();
+        Assert.Equal(10 - used, food.CurCount);
     }
 }
