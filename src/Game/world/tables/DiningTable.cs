@@ -54,7 +54,7 @@ public partial class DiningTable : EquipmentBase
     public IReadOnlyList<GuestOrder> Orders => _orders;
 
     /// <summary>Free for a new group: open, unreserved and waiting for guests.</summary>
-    public bool IsFreeForGuests => IsUnlock && IsActiveAndEnabled && GameObject.ActiveInHierarchy && !IsGuestIn
+    public bool IsFreeForGuests => IsUnlock && IsActiveAndEnabled && !IsGuestIn
         && DiningTableState == DiningTableState.WaitGuest;
 
     public override void Init()
