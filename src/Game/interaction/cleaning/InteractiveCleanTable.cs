@@ -8,7 +8,7 @@ namespace StreetGrill.Game.Interaction.Cleaning;
 /// One cleaning spot of a dining table, numbered by <see cref="ItemID"/>. There is dirt here only while the spot
 /// is dirty and the table waits to be cleaned (or is being cleaned); the table hears of every finished spot.
 /// </summary>
-public class InteractiveCleanTable : InteractiveCleanBase
+public class InteractiveCleanTable : InteractiveCleanBase, ITableCleanZone
 {
     /// <summary>The cleaning sound's name, for the table's look; the zone does not play it.</summary>
     public string _cleanSfx = "YX_sscz";
@@ -22,8 +22,10 @@ public class InteractiveCleanTable : InteractiveCleanBase
 
     public DiningTable? Table => _diningTable;
 
+    // The table's own cycle says it waits to be cleaned; a table driven only by its equipment state says so there.
     public override bool HasDirt =>
-        base.HasDirt && (_diningTable == null || _diningTable.State is EquipmentState.Wait2Clean or EquipmentState.Cleaning);
+        base.HasDirt && (_diningTable == null || _diningTable.DiningTableState == DiningTableState.WaitClean
+            || _diningTable.State is EquipmentState.Wait2Clean or EquipmentState.Cleaning);
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Supply;
@@ -11,7 +12,7 @@ namespace StreetGrill.Game.Restaurant.Supply;
 /// <see cref="_foodStartIndex"/> on. Its first dish is unlimited and opens with the table. Tables and cooks read
 /// <see cref="FoodIds"/> to choose orders.
 /// </summary>
-public class ChooseRawTable : EquipmentBase
+public class ChooseRawTable : EquipmentBase, IDishOffer
 {
     /// <summary>The look's spots for sources: this prefix and 0, 1, ...</summary>
     public const string SourceSpotPrefix = "RawFood";
@@ -24,6 +25,8 @@ public class ChooseRawTable : EquipmentBase
     protected List<GetRawFoodBase> _getRawFoods = new();
     protected readonly Dictionary<FoodID, GetRawFoodBase> _foodGetMap = new();
     public List<FoodID> FoodIds = new();
+
+    List<FoodID> IDishOffer.FoodIds => FoodIds;
     public FoodData? foodData;
 
     private static readonly Action<ChooseRawTable> EnableCheckAction = static t => t.EnableCheck();

@@ -1,0 +1,76 @@
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Tables;
+using StreetGrill.Game.Restaurant.Unlockable;
+
+namespace StreetGrill.Game.Tests.Restaurant.Tables;
+
+// Stand-ins for the zones, strategies and board a table carries; each records what the table asked of it.
+
+internal sealed class OrderZoneStandIn : Component, ITableOrderZone
+{
+    public readonly List<IconType> Icons = new();
+
+    public void SetIconAndOpen(IconType type) => Icons.Add(type);
+}
+
+internal sealed class ServeZoneStandIn : Component, ITableServeZone
+{
+    public int Releases;
+
+    public void ReleaseFood() => Releases++;
+}
+
+internal sealed class CleanZoneStandIn : Component, ITableCleanZone
+{
+    public readonly List<IconType> Icons = new();
+    public int Resets;
+
+    public void SetIconAndOpen(IconType type) => Icons.Add(type);
+
+    public void ResetClean() => Resets++;
+}
+
+internal sealed class ShowDishStandIn : Component, IShowDish
+{
+    public int Collections;
+    public int Shown;
+
+    public Dictionary<GameObject, GuestOrder> SetObjDishMapAndShow(List<GuestOrder> guestOrders)
+    {
+        var map = new Dictionary<GameObject, GuestOrder>();
+        for (int i = 0; i < guestOrders.Count; i++) map[new GameObject(World, "dish" + i, Transform)] = guestOrders[i];
+        Shown += guestOrders.Count;
+        return map;
+    }
+
+    public void CollectionDish() => Collections++;
+}
+
+internal sealed class AnimaStandIn : Component, ITableAnimaAction
+{
+    public readonly List<string> Calls = new();
+
+    public void ResetAnimate() => Calls.Add("reset");
+
+    public void OnGuestLeaveAnimate() => Calls.Add("dirty");
+
+    public void DoCleanOver(int ItemID) => Calls.Add("clean" + ItemID);
+}
+
+internal sealed class BoardStandIn : Component, IOrderBoard
+{
+    public List<OrderData> Shown = new();
+
+    public void SetOrder(List<OrderData> orders) => Shown = new List<OrderData>(orders);
+}
+
+/// <summary>The room's choose-dish table, reduced to the dishes it offers.</summary>
+internal sealed class DishOfferStandIn : EquipmentBase, IDishOffer
+{
+    public List<FoodID> Offered { get; set; } = new();
+
+    public List<FoodID> FoodIds => Offered;
+}
