@@ -1,3 +1,4 @@
+using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Events;
@@ -56,6 +57,18 @@ public sealed class RoomEventManager : SceneBehaviour_Ex, ISingleton
 
     /// <summary>Starts or schedules the rich-girl visitor. The visitor comes with the events.</summary>
     public void CreateRichGirlEvent(bool soon) { }
+
+    /// <summary>How many event bubbles were asked for, and the last request; the bubble objects come with the events.</summary>
+    public int TipsCreated { get; private set; }
+
+    public (Transform Target, Transform? Follow, RoomEventType Type) LastTips { get; private set; }
+
+    /// <summary>Raises an event bubble of that kind over the target, turned towards the followed object.</summary>
+    public void CreateTips(Transform target, Transform? follow, RoomEventType type)
+    {
+        TipsCreated++;
+        LastTips = (target, follow, type);
+    }
 
     /// <summary>An empty operation, called after every change of the seafood cutting table.</summary>
     public void UpdateSeaFood() { }

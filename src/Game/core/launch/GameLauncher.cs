@@ -22,6 +22,7 @@ public static class GameLauncher
         buildScene?.Invoke(world);
         var entry = GameBoot.Boot(world, options);
         Interaction.InteractionTemplates.Register(world);
+        Restaurant.Supply.SupplyTemplates.Register(world);
         entry.OpenStartupPanels = true;
         try
         {
