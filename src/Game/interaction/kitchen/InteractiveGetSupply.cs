@@ -23,7 +23,7 @@ public class InteractiveGetSupply : InteractiveItemBase, ISupplyZone
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
         IsPlayerIn = ZoneActors.IsPlayer(interactiveMan);
-        var source = canSupply;
+        var source = canSupply ??= GameObject.GetComponentInParent<ICanSupply>();
         var carrier = interactiveMan.GetInterface<ICanCarry>();
         var hand = carrier?.SupplyHandInventory;
         if (source == null || carrier == null || hand == null || !source.IsNeedSupply
@@ -41,10 +41,14 @@ public class InteractiveGetSupply : InteractiveItemBase, ISupplyZone
                 GameEntry.Task?.CompleteCarryTask();
                 GameEntry.GM?.AddExp(ExpType.Carry, 1);
             }
+            // The actor is let go before the refill: a refilled source hides this zone, which would count the job
+            // as abandoned.
+            if (!interactiveMan.IsDestroyed)
+            {
+                if (ZoneActors.IsPlayer(interactiveMan)) interactiveMan.IsInteractiveClear = true;
+                else if (HasStaffJob(interactiveMan)) EndStaffJob(interactiveMan, ZoneJobOutcome.Done);
+            }
             source.SupplementaryGoods();
-            if (interactiveMan.IsDestroyed) return;
-            if (ZoneActors.IsPlayer(interactiveMan)) interactiveMan.IsInteractiveClear = true;
-            else if (HasStaffJob(interactiveMan)) EndStaffJob(interactiveMan, ZoneJobOutcome.Done);
         });
     }
 }

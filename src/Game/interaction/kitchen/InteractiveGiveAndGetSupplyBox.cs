@@ -33,7 +33,7 @@ public class InteractiveGiveAndGetSupplyBox : InteractiveItemBase
     /// <summary>The hand-over itself: a box given or taken back, or the actor refused.</summary>
     protected void HandOver(InteractiveManBase actor)
     {
-        var shelf = _supplyShelves;
+        var shelf = _supplyShelves ??= GameObject.GetComponentInParent<SupplyShelves>();
         var carrier = actor.GetInterface<ICanCarry>();
         var hand = carrier?.SupplyHandInventory;
         if (shelf == null || carrier == null || hand == null || !carrier.IsCanCarry)

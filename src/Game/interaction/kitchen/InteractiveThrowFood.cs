@@ -33,7 +33,8 @@ public class InteractiveThrowFood : InteractiveItemBase
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
-        var can = _trashCan;
+        // The can may be added after its zone: looked up again when missing.
+        var can = _trashCan ??= GameObject.GetComponentInParent<TrashCan>();
         if (can == null)
         {
             RefuseStaff(interactiveMan);

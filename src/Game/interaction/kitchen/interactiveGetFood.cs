@@ -53,7 +53,7 @@ public class interactiveGetFood : InteractiveContinueDo
 
     public override bool DoOnWorkerIn(InteractiveManBase interactiveMan)
     {
-        var table = _foodTable;
+        var table = _foodTable ??= GameObject.GetComponentInParent<IPushGetFood>();
         if (table == null || table.CurrentFoodCount <= 0) return false;
         var hand = HandOf(interactiveMan);
         if (hand == null || !hand.IsCanAdd) return false;

@@ -49,7 +49,7 @@ public class interactivePushFood : InteractiveItemBase, IPoolHolder
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
-        var table = _foodTable;
+        var table = _foodTable ??= GameObject.GetComponentInParent<FoodTable>();
         if (table == null || !IsCanInteractive(interactiveMan, out var hand) || hand == null)
         {
             RefuseStaff(interactiveMan);
