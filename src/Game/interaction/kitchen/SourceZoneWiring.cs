@@ -6,29 +6,36 @@ using StreetGrill.Game.Restaurant.Supply;
 namespace StreetGrill.Game.Interaction.Kitchen;
 
 /// <summary>
-/// Gives a station's supply sources their zones once the station has made them: each source's give zone and
-/// restock zone, triggered in front of the station at the source's own place along it.
+/// Gives a station's supply sources their zones once the station has made them (at its start, which comes after
+/// the scene is built): each source's give zone and restock zone, triggered in front of the station at the
+/// source's own place along it. It looks every half second until it finds sources, then switches itself off.
 /// </summary>
-public sealed class SourceZoneWiring : Component
+public sealed class SourceZoneWiring : Component, IUpdatable
 {
     public const float SourceWidth = 0.45f;
+    public const float LookSeconds = 0.5f;
 
-    private bool _done;
+    private readonly List<CanSupplyBase> _sources = new();
+    private float _sinceLook = LookSeconds;
 
-    protected override void Start()
+    public void Update()
     {
-        base.Start();
-        WireNow();
+        _sinceLook += World.Time.DeltaTime;
+        if (_sinceLook < LookSeconds) return;
+        _sinceLook = 0f;
+        if (WireNow()) Enabled = false;
     }
 
-    /// <summary>Wires what is there now (safe to call again: wired zones are left alone).</summary>
-    public void WireNow()
+    /// <summary>Wires the sources there now (wired zones are left alone); false when there are none yet.</summary>
+    public bool WireNow()
     {
-        if (_done) return;
-        _done = true;
-        var sources = GameObject.GetComponentsInChildren<CanSupplyBase>(includeInactive: true);
+        _sources.Clear();
+        GameObject.GetComponentsInChildren(_sources, includeInactive: true);
+        if (_sources.Count == 0) return false;
         var stand = GameObject.Transform.FindDeep(KitchenZoneWiring.StandPointName);
-        for (int i = 0; i < sources.Count; i++) Wire(sources[i], stand);
+        for (int i = 0; i < _sources.Count; i++) Wire(_sources[i], stand);
+        _sources.Clear();
+        return true;
     }
 
     private void Wire(CanSupplyBase source, Transform? stand)

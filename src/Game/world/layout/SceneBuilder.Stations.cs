@@ -72,14 +72,14 @@ public static partial class SceneBuilder
         if (room is KitchenRoom) PlaceTrashCan(unlock, made, shell.EquipmentSlots);
     }
 
-    /// <summary>A kitchen with grills gets one trash can, beside its first grill's left end.</summary>
+    /// <summary>A kitchen with grills gets one trash can, beside its first grill's right end (seen from the front).</summary>
     private static void PlaceTrashCan(GameObject roomUnlock, List<EquipmentBase> made, IReadOnlyList<EquipmentSlot> slots)
     {
         for (int i = 0; i < made.Count; i++)
         {
             if (made[i] is not (BBQRack or TinfoilBBQRack or SeaFoodBBQRack or BigFoodRack)) continue;
             var grill = made[i].Transform;
-            var at = grill.TransformPoint(new Vector3(slots[i].Size.X * 0.5f + TrashCanGap, 0f, 0f));
+            var at = grill.TransformPoint(new Vector3(-(slots[i].Size.X * 0.5f + TrashCanGap), 0f, 0f));
             KitchenZoneWiring.AddTrashCan(roomUnlock, TrashCanName, at, grill.Rotation);
             return;
         }

@@ -70,7 +70,7 @@ internal sealed class KitchenScene : IDisposable
         if (data.Level == 0) data.Level = 1;
         source.InitFoodData(food);
         source.InitData();
-        root.AddComponent<SourceZoneWiring>().WireNow();
+        Assert.True(root.AddComponent<SourceZoneWiring>().WireNow());
         return source;
     }
 
