@@ -8,6 +8,7 @@ using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Cooking;
 using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Core.Launch;
+using StreetGrill.Game.Tests.Interaction.Player;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Kitchen;
@@ -103,7 +104,9 @@ public class KitchenChainScenarioTests
         WalkTo(g, Spot(give));
         WaitFor(g, () => cook.RawFoodHandInventory!.Count >= 2, 5f, "no raw food came from the source");
         int raw = cook.RawFoodHandInventory!.Count;
-        if (stock > 0) Assert.True(source.CurrentCount < stock);
+        // Each skewer taken lowers a finite stock by one; an unlimited one stays unlimited.
+        if (stock >= 0) Assert.Equal(stock - raw, source.CurrentCount);
+        else Assert.True(source.CurrentCount < 0);
 
         WalkTo(g, new Vector3(gapX, 0f, Spot(give).Z));
         WalkTo(g, new Vector3(gapX, 0f, aisle));
@@ -133,10 +136,17 @@ public class KitchenChainScenarioTests
         int carried = cook.CookedFoodHandInventory.Count;
         Assert.Equal(cooked, onCounter + carried);
 
+        var thrownFood = Game.Interaction.Inventory.HandInventoryHelper.ToFoodID(cook.CookedFoodHandInventory.Foods[0].FoodData!.ID);
+        var orders = GameEntry.Order;
+        int requests = PlayerScene.Queued(orders.RequestTable, thrownFood), waiting = PlayerScene.Queued(orders.CookedFoodTable, thrownFood);
         var trash = ZoneIn<InteractiveThrowFood>(g, stall, open: false);
         WalkTo(g, new Vector3(Spot(trash).X, 0f, aisle));
         WalkTo(g, Spot(trash));
         WaitFor(g, () => !cook.IsHandNotEmpty && trash.Can!.InFlightCount == 0 && GameEntry.Input.IsEnableInput, 5f, "the portion was never thrown away");
+        g.Step();
+        // An order of the thrown dish is put back, not lost or doubled.
+        Assert.Equal(requests, PlayerScene.Queued(orders.RequestTable, thrownFood));
+        Assert.Equal(waiting, PlayerScene.Queued(orders.CookedFoodTable, thrownFood));
 
         // The warehouse shelf, bought for the test: out of the stall to the street and in through its door.
         g.Layout.SetUnlocked(RoomID.食物仓库, true);
