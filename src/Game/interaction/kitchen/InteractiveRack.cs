@@ -183,7 +183,13 @@ public class InteractiveRack : InteractiveAnimatePlay
             return;
         }
         _placeActor = null;
-        if (ZoneActors.IsPlayer(actor)) DoWhenPlayerIn(actor);
+        if (ZoneActors.IsPlayer(actor))
+        {
+            // The catch holds the input again; given back meanwhile so that a player still flagged busy from an
+            // earlier job can steer and drop that flag rather than wait for ever.
+            EnablePlayerInput();
+            DoWhenPlayerIn(actor);
+        }
         else AnimateStart(actor);
     }
 

@@ -46,19 +46,19 @@ public static class KitchenZoneWiring
                 {
                     case EquipmentID.海产出餐台:
                         station.GameObject.AddComponent<SeaFoodCheck>();
-                        Zone<InteractivePushSeaFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
-                        Zone<InteractiveGetSeadFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
+                        ToggledZone<InteractivePushSeaFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
+                        ToggledZone<InteractiveGetSeadFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
                         break;
                     case EquipmentID.锡纸出餐台 or EquipmentID.锡纸出餐台组:
                         station.GameObject.AddComponent<TinfoilFoodCheck>();
-                        Zone<interactivePushFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
-                        Zone<interactiveGetFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
+                        ToggledZone<interactivePushFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
+                        ToggledZone<interactiveGetFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
                         break;
                     default:
                         // Skewer counters take grilled skewers.
                         station.GameObject.AddComponent<CookedFoodCheck>();
-                        Zone<InteractivePushCookedFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
-                        Zone<InteractiveGetCookedFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
+                        ToggledZone<InteractivePushCookedFood>(working, FoodTable.PushZoneName, stand, -CounterSide, CounterZoneWidth);
+                        ToggledZone<InteractiveGetCookedFood>(working, FoodTable.GetZoneName, stand, CounterSide, CounterZoneWidth);
                         break;
                 }
                 break;
@@ -83,7 +83,7 @@ public static class KitchenZoneWiring
         box.Center = new Vector3(0f, 0.4f, 0f);
         var front = new GameObject(parent.World, "_front", go.Transform);
         front.Transform.LocalPosition = new Vector3(0f, 0f, 0.75f);
-        Zone<InteractiveThrowFood>(go, TrashCan.ThrowZoneName, front.Transform);
+        ToggledZone<InteractiveThrowFood>(go, TrashCan.ThrowZoneName, front.Transform);
         return go.AddComponent<TrashCan>();
     }
 
@@ -96,7 +96,26 @@ public static class KitchenZoneWiring
         var go = parent.Name == name ? parent : new GameObject(parent.World, name, parent.Transform);
         var existing = go.GetComponent<T>();
         if (existing != null) return existing;
-        var place = at ?? parent.Transform;
+        Trigger(go, at ?? parent.Transform, sideOffset, width);
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// A zone whose named object the station shows and hides for the player's sake (counters, the trash can): the
+    /// zone sits one level above it, so hiding it only closes the trigger and a worker's job in it runs on.
+    /// </summary>
+    public static T ToggledZone<T>(GameObject parent, string name, Transform? at, float sideOffset = 0f, float width = 0f) where T : InteractiveItemBase, new()
+    {
+        var host = new GameObject(parent.World, name + HostSuffix, parent.Transform);
+        var shown = new GameObject(parent.World, name, host.Transform);
+        Trigger(shown, at ?? parent.Transform, sideOffset, width);
+        return host.AddComponent<T>();
+    }
+
+    public const string HostSuffix = "_zone";
+
+    private static GameObject Trigger(GameObject go, Transform place, float sideOffset, float width)
+    {
         var trigger = new GameObject(go.World, TriggerName, go.Transform);
         trigger.Transform.Position = place.Position + place.Right * sideOffset;
         trigger.Transform.Rotation = place.Rotation;
@@ -105,6 +124,6 @@ public static class KitchenZoneWiring
         box.Size = width > 0f ? new Vector3(width, TriggerSize.Y, TriggerSize.Z) : TriggerSize;
         box.Center = new Vector3(0f, TriggerSize.Y * 0.5f, 0f);
         trigger.AddComponent<ZoneTriggerController>();
-        return go.AddComponent<T>();
+        return trigger;
     }
 }
