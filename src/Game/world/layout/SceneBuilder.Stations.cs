@@ -17,6 +17,7 @@ using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Takeaway;
 using StreetGrill.Game.Restaurant.Unlockable;
+using StreetGrill.Game.Interaction.Kitchen;
 using static StreetGrill.Game.Restaurant.Layout.Shapes;
 
 namespace StreetGrill.Game.Restaurant.Layout;
@@ -25,6 +26,11 @@ namespace StreetGrill.Game.Restaurant.Layout;
 // with the station's children "Unlock" (working look and anchors), "Lock" (locked look) and "UnlockZone".
 public static partial class SceneBuilder
 {
+    public const string TrashCanName = "TrashCan";
+
+    /// <summary>Metres between a grill's end and the trash can's middle.</summary>
+    public const float TrashCanGap = 0.55f;
+
     public const string MoneySpawnerName = "MoneySpawner";
 
     /// <summary>The suffix of a money pile's identifier after its owner's.</summary>
@@ -63,6 +69,20 @@ public static partial class SceneBuilder
             made.Add(BuildStation(layout, unlock, r.RoomID, slot, DefaultUnlocked(shell.EquipmentSlots, slot, targets)));
         }
         if (room is DrinkRoom drinks && made.Count > 0) drinks._moneySpawner = BuildDrinkPile(layout, unlock, made[0], shell.EquipmentSlots[0]);
+        if (room is KitchenRoom) PlaceTrashCan(unlock, made, shell.EquipmentSlots);
+    }
+
+    /// <summary>A kitchen with grills gets one trash can, beside its first grill's right end (seen from the front).</summary>
+    private static void PlaceTrashCan(GameObject roomUnlock, List<EquipmentBase> made, IReadOnlyList<EquipmentSlot> slots)
+    {
+        for (int i = 0; i < made.Count; i++)
+        {
+            if (made[i] is not (BBQRack or TinfoilBBQRack or SeaFoodBBQRack or BigFoodRack)) continue;
+            var grill = made[i].Transform;
+            var at = grill.TransformPoint(new Vector3(-(slots[i].Size.X * 0.5f + TrashCanGap), 0f, 0f));
+            KitchenZoneWiring.AddTrashCan(roomUnlock, TrashCanName, at, grill.Rotation);
+            return;
+        }
     }
 
     /// <summary>
@@ -106,6 +126,7 @@ public static partial class SceneBuilder
         var locked = new GameObject(go.World, "Lock", go.Transform);
         StationLooks.BuildLocked(locked, slot.Equipment, slot.Size);
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
+        KitchenZoneWiring.Attach(station, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
 

@@ -1,0 +1,148 @@
+using StreetGrill.Engine.Physics;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Capabilities;
+using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Supply;
+
+namespace StreetGrill.Game.Interaction.Kitchen;
+
+/// <summary>
+/// A raw-food source's give zone: one raw food a second for the player while the hands take it, one for a worker.
+/// Opened under the player's feet it waits until the player has left it once.
+/// </summary>
+public class InteractiveGiveRawFood : InteractiveContinueDo
+{
+    public const string StockGuide = "Guide03";
+
+    protected GetRawFoodBase? _getRawFood;
+    protected bool _isCanDO = true;
+
+    private Action? _onHandedUp;
+    private InteractiveManBase? _handActor;
+
+    public GetRawFoodBase? Source => _getRawFood;
+
+    public bool IsCanDo => _isCanDO;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _getRawFood = GameObject.GetComponentInParent<GetRawFoodBase>();
+        _onHandedUp = OnHandedUp;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var player = GameEntry.SceneLoader?.Player;
+        _isCanDO = player == null || _zoneBoxCollider == null || !IsInside(_zoneBoxCollider, player.Transform.Position);
+    }
+
+    public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
+    {
+        _getRawFood ??= GameObject.GetComponentInParent<GetRawFoodBase>();
+        if (_getRawFood == null || !_getRawFood.IsNotEmpty)
+        {
+            if (!ZoneActors.IsPlayer(interactiveMan)) RefuseStaff(interactiveMan);
+            return;
+        }
+        base.DoInteractiveEnter(interactiveMan);
+    }
+
+    public override void DoInteractiveExit(InteractiveManBase interactiveMan)
+    {
+        base.DoInteractiveExit(interactiveMan);
+        if (ZoneActors.IsPlayer(interactiveMan)) _isCanDO = true;
+    }
+
+    public override bool IsCanPlayerDo(InteractiveManBase player)
+    {
+        if (!_isCanDO || player is not InteractivePlayer p || _getRawFood?.FoodData == null || !_getRawFood.IsNotEmpty) return false;
+        switch (_getRawFood.FoodData.FoodBelong)
+        {
+            case FoodBelong.Kebabs: return p.IsHandInventoryCanAdd(HandInventoryType.RawKebabs);
+            case FoodBelong.BigFood: return p.IsHandInventoryCanAdd(HandInventoryType.BigFood);
+            case FoodBelong.TinfoilFood:
+                if (!p.IsHandInventoryCanAdd(HandInventoryType.TinfoilFood)) return false;
+                var hand = p.TinfoilFoodHandInventory;
+                if (hand == null) return true;
+                for (int i = 0; i < hand.Foods.Count; i++)
+                    if (hand.Foods[i].IsCooked) return false;
+                return true;
+            case FoodBelong.Wine: return p.IsHandInventoryCanAdd(HandInventoryType.Wine);
+            case FoodBelong.SeadFood: return p.IsHandInventoryCanAdd(HandInventoryType.SeadFood);
+            default: return false;
+        }
+    }
+
+    /// <summary>
+    /// One raw food into the actor's hand of its family. A dish of no family, an actor without that hand or a hand
+    /// that turns it away takes nothing: no object is made or left behind and the stock stays.
+    /// </summary>
+    public override bool DoOnWorkerIn(InteractiveManBase interactiveMan)
+    {
+        var source = _getRawFood;
+        var data = source?.FoodData;
+        if (source == null || data == null || !source.IsNotEmpty) return false;
+        var belong = data.FoodBelong;
+        if (!CanReceive(interactiveMan, belong)) return false;
+        int before = source.CurrentCount;
+        var food = source.GenerateRawFood();
+        if (food == null) return false;
+        _handActor = interactiveMan;
+        if (!HandUp(interactiveMan, belong, food))
+        {
+            _handActor = null;
+            GameEntry.Pool.Recycle(food.PoolName, food);
+            if (before >= 0 && source.CurrentCount != before) source.CurrentCount = before;
+            return false;
+        }
+        if (ZoneActors.IsPlayer(interactiveMan))
+        {
+            if (GameEntry.Guide != null && GameEntry.Guide.IsGuideClear(StockGuide) && data.CurCount > 0) data.CurCount--;
+            GameEntry.Order?.AddFood(source.FoodID, 1);
+        }
+        return true;
+    }
+
+    private void OnHandedUp()
+    {
+        var actor = _handActor;
+        _handActor = null;
+        if (actor == null || actor.IsDestroyed) return;
+        if (ZoneActors.IsPlayer(actor)) actor.IsInteractiveClear = true;
+        else EndStaffJob(actor, ZoneJobOutcome.Done);
+    }
+
+    private static bool CanReceive(InteractiveManBase actor, FoodBelong belong) => belong switch
+    {
+        FoodBelong.Kebabs => actor.GetInterface<ICanGetRawFood>()?.RawFoodHandInventory is { IsCanAdd: true },
+        FoodBelong.BigFood => actor.GetInterface<ICanGetSpecialFood>()?.SpecialFoodHandInventory is { IsCanAdd: true },
+        FoodBelong.TinfoilFood => actor.GetInterface<ICanGetTinfoilFood>()?.TinfoilFoodHandInventory is { IsCanAdd: true },
+        FoodBelong.Wine => actor.GetInterface<ICanGetWine>()?.WineFoodHandInventory is { IsCanAdd: true },
+        FoodBelong.SeadFood => actor.GetInterface<ICanGetSeaFood>()?.SeaFoodHandInventory is { IsCanAdd: true },
+        _ => false,
+    };
+
+    private bool HandUp(InteractiveManBase actor, FoodBelong belong, FoodMonoBase food) => belong switch
+    {
+        FoodBelong.Kebabs => actor.GetInterface<ICanGetRawFood>()!.HandUpToGetRawFood(food, _onHandedUp),
+        FoodBelong.BigFood => actor.GetInterface<ICanGetSpecialFood>()!.HandUpToGetSpecialFood(food, _onHandedUp),
+        FoodBelong.TinfoilFood => actor.GetInterface<ICanGetTinfoilFood>()!.HandUpToGetTinfoilFood(food, _onHandedUp),
+        FoodBelong.Wine => actor.GetInterface<ICanGetWine>()!.HandUpGetWine(food, _onHandedUp),
+        FoodBelong.SeadFood => actor.GetInterface<ICanGetSeaFood>()!.HandUpToGetSeadFood(food, _onHandedUp),
+        _ => false,
+    };
+
+    private static bool IsInside(BoxCollider box, System.Numerics.Vector3 point)
+    {
+        var local = box.Transform.InverseTransformPoint(point) - box.Center;
+        var half = box.Size * 0.5f;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
+    }
+}
