@@ -7,6 +7,8 @@ using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Money;
+using StreetGrill.Game.Restaurant.Rooms;
 using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Restaurant.Unlockable;
 
@@ -86,6 +88,9 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
     public override void Init()
     {
         base.Init();
+        _spawnDrinkPoint ??= Transform.FindDeep("_spawnDrinkPoint");
+        // The drink room's machines share the room's pile.
+        MoneySpawner ??= GameObject.GetComponentInParent<DrinkRoom>()?._moneySpawner?.GameObject.GetComponent<MoneySpawner>();
         DrinkNum = GameEntry.UserData.GetInt(DrinkKey, FullCount);
         food = GameEntry.Data.GetFoodData(FoodID.汽水);
     }

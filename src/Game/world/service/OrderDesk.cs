@@ -22,7 +22,7 @@ public class OrderDesk : EquipmentBase, ITargetPosController
     public Transform? _first;
 
     /// <summary>From one slot to the next.</summary>
-    public Vector3 _distance = new(1f, 0f, 0f);
+    public Vector3 _distance = new(0f, 0f, 1f);
 
     /// <summary>The dishes the desk's guests order from; the menu when empty.</summary>
     public List<FoodID> FoodIds = new();
@@ -41,6 +41,8 @@ public class OrderDesk : EquipmentBase, ITargetPosController
     {
         base.Init();
         if (_targetPosList.Count > 0) return;
+        // The desk's look carries a "_first" anchor where the scene set none.
+        _first ??= Transform.FindDeep("_first");
         var first = _first ?? Transform;
         for (int i = 0; i < SlotCount; i++)
             _targetPosList.Add(TargetPos.Create(World, first, first.Position + i * _distance, first.Rotation));
