@@ -137,7 +137,8 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
 
     public void PushDrinks() => DrinkNum = FullCount;
 
-    public void GetBeer() => DrinkNum = _drinkNum - 1;
+    // A stock never goes below empty.
+    public void GetBeer() => DrinkNum = Math.Max(0, _drinkNum - 1);
 
     public bool IsGuestCanDO() => _drinkNum != 0;
 
