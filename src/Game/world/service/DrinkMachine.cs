@@ -47,6 +47,9 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
 
     private int _drinkNum = FullCount;
 
+    // The drink room's machines have no pile of their own: they pay into the room's.
+    private MoneySpawner? _roomPile;
+
     // Drinks on their way to a guest's hand; the machine holds them until they land.
     private readonly List<PoolObj> _flying = new();
 
@@ -90,7 +93,7 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
         base.Init();
         _spawnDrinkPoint ??= Transform.FindDeep("_spawnDrinkPoint");
         // The drink room's machines share the room's pile.
-        MoneySpawner ??= GameObject.GetComponentInParent<DrinkRoom>()?._moneySpawner?.GameObject.GetComponent<MoneySpawner>();
+        _roomPile = GameObject.GetComponentInParent<DrinkRoom>()?._moneySpawner?.GameObject.GetComponent<MoneySpawner>();
         DrinkNum = GameEntry.UserData.GetInt(DrinkKey, FullCount);
         food = GameEntry.Data.GetFoodData(FoodID.汽水);
     }
@@ -152,7 +155,7 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
         // The first machine of a pair is free of stock keeping until its partner is bought.
         bool keepsStock = Index != 0 || _secondMachine == null || _secondMachine.IsUnlock;
         if (keepsStock) DrinkNum = Math.Max(0, _drinkNum - 1);
-        if (food != null) MoneySpawner?.SpawnMoney(GameEntry.Buff.GetDrinkMoney(food.FinalSell), Transform.Position);
+        if (food != null) (MoneySpawner ?? _roomPile)?.SpawnMoney(GameEntry.Buff.GetDrinkMoney(food.FinalSell), Transform.Position);
         return drink;
     }
 
