@@ -5,6 +5,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Game.Restaurant.Service;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Restaurant.Service;
@@ -197,5 +198,6 @@ public sealed class BarTests
             AssertConserved(all, bar, held, served);
         }
         Assert.Equal(3, served.Count);
+        PoolCheck.AssertSound(fx.World, GameEntry.Pool);
     }
 }
