@@ -57,7 +57,13 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
 
     public string DrinkKey => DrinkKeyPrefix + GUID;
 
-    public int CurrentCount { get; set; }
+    /// <summary>The porters' plain stored value, apart from <see cref="DrinkNum"/>; negative counts as unlimited.</summary>
+    public int CurrentCount { get; set; } = -1;
+
+    /// <summary>Porters bring drinks to the drinks area.</summary>
+    public RoomID BelongRoomID => RoomID.饮料区;
+
+    public GameObject? InteractiveGetSupply => _interactiveGetSupply;
 
     public bool IsPorterIn { get; set; }
 
