@@ -94,6 +94,7 @@ public sealed class DrinkMachineTests
         second._drinkMachineNeedSet = first;
         var soda = GameEntry.Data.GetFoodData(FoodID.汽水)!;
         int price = GameEntry.Buff.GetDrinkMoney(soda.FinalSell);
+        Assert.False(soda.IsUnlock);
         for (int i = 0; i < 25; i++) Recycle(first.GetDrink(out _));
         Assert.Equal(DrinkMachine.FullCount, first.DrinkNum);
         Assert.Equal(25 * price, ServiceFixture.Paid(pile));
@@ -102,6 +103,7 @@ public sealed class DrinkMachineTests
         second.DoUnlock();
         Assert.Equal(0, first.DrinkNum);
         Assert.True(soda.IsUnlock);
+        Assert.True(GameEntry.Buff.GetDrinkMoney(soda.FinalSell) > 0);
         Recycle(second.GetDrink(out _));
         Assert.Equal(DrinkMachine.FullCount - 1, second.DrinkNum);
         first.SupplementaryGoods();
@@ -128,6 +130,9 @@ public sealed class DrinkMachineTests
         using var fx = new ServiceFixture();
         var pile = fx.Pile("drinkpile");
         var m = Machine(fx, "m", index: 1, pile: pile);
+        m.DoUnlock();
+        int price = GameEntry.Buff.GetDrinkMoney(m.food!.FinalSell);
+        Assert.True(price > 0);
         var guest = fx.Guest();
         m.GuestDo(guest);
         Assert.Equal(1, m.HeldCount);
@@ -139,7 +144,7 @@ public sealed class DrinkMachineTests
         Assert.True(guest.IsDrinkShown);
         Assert.InRange(guest.DrinkSkin, 1, 3);
         Assert.Equal(DrinkMachine.FullCount - 1, m.DrinkNum);
-        Assert.True(ServiceFixture.Paid(pile) > 0);
+        Assert.Equal(price, ServiceFixture.Paid(pile));
         PoolCheck.AssertSound(fx.World, GameEntry.Pool);
     }
 

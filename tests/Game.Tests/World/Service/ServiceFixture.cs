@@ -31,7 +31,9 @@ internal sealed class ServiceFixture : IDisposable
 
     public MoneySpawner Pile(string guid)
     {
+        // Well away from the guests, so that nobody standing at a station walks into the pile's pick-up zone.
         var go = new GameObject(World, "pile");
+        go.Transform.Position = new System.Numerics.Vector3(40, 0, 40);
         go.AddComponent<PersistentId>().Guid = guid;
         var pile = go.AddComponent<MoneySpawner>();
         pile._layoutCount = (2, 5, 2);
