@@ -2,6 +2,7 @@ using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Restaurant.Service;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Rooms;
@@ -27,6 +28,23 @@ public class DrinkRoom : RoomBase
         _distance = Equipments.Length >= 2 && Equipments[0] != null && Equipments[1] != null
             ? Equipments[1].Transform.Position - Equipments[0].Transform.Position
             : Vector3.Zero;
+        PairMachines();
+    }
+
+    // The scene sets no pairing: the second machine of a kind shares its stock with the first of that kind.
+    private void PairMachines()
+    {
+        for (int i = 0; i < Equipments.Length; i++)
+        {
+            if (Equipments[i] is not DrinkMachine second || second.Index != 1 || second._drinkMachineNeedSet != null) continue;
+            for (int j = 0; j < Equipments.Length; j++)
+            {
+                if (Equipments[j] is not DrinkMachine first || first.Index != 0 || first.EquipmentID != second.EquipmentID || first.StringID != second.StringID) continue;
+                second._drinkMachineNeedSet = first;
+                first._secondMachine ??= second;
+                break;
+            }
+        }
     }
 
     public override void Refresh()

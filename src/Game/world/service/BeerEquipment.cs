@@ -1,8 +1,13 @@
-using StreetGrill.Game.Restaurant.Unlockable;
+using StreetGrill.Game.Core.Data;
 
 namespace StreetGrill.Game.Restaurant.Service;
 
 /// <summary>The beer rack behind the bar.</summary>
-public class BeerEquipment : EquipmentBase
+public class BeerEquipment : DrinkStation
 {
+    public IDrinkSource? Beer;
+
+    protected override FoodID Drink => FoodID.啤酒;
+
+    protected override IDrinkSource? Source => Beer;
 }

@@ -1,8 +1,98 @@
+using System.Numerics;
+using StreetGrill.Engine.Logging;
+using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Service;
 
-/// <summary>The order desk where guests queue and order.</summary>
-public class OrderDesk : EquipmentBase
+/// <summary>The order desk: walk-in guests queue in three slots, order one dish and are handed it here.</summary>
+public class OrderDesk : EquipmentBase, ITargetPosController
 {
+    public const int SlotCount = 3;
+
+    /// <summary>The slot kept for the tutorial guest.</summary>
+    public const int GuideSlot = 1;
+
+    /// <summary>Where the first slot stands; parent of all slots.</summary>
+    public Transform? _first;
+
+    /// <summary>From one slot to the next.</summary>
+    public Vector3 _distance = new(0f, 0f, 1f);
+
+    /// <summary>The dishes the desk's guests order from; the menu when empty.</summary>
+    public List<FoodID> FoodIds = new();
+
+    private readonly List<TargetPos> _targetPosList = new();
+
+    public List<InteractiveGuest> Guests { get; set; } = new();
+
+    public IReadOnlyList<TargetPos> TargetPosList => _targetPosList;
+
+    public Vector3 DoPos => Vector3.Zero;
+
+    public Vector3 DoDirection => Vector3.Zero;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_targetPosList.Count > 0) return;
+        // The desk's look carries a "_first" anchor where the scene set none.
+        _first ??= Transform.FindDeep("_first");
+        var first = _first ?? Transform;
+        for (int i = 0; i < SlotCount; i++)
+            _targetPosList.Add(TargetPos.Create(World, first, first.Position + i * _distance, first.Rotation));
+    }
+
+    public override bool IsCanUnlock() => false;
+
+    public TargetPos? GetTargetPos() => TargetPosPicker.FirstFree(_targetPosList);
+
+    /// <summary>The tutorial guest's slot; a taken one is never handed to a second guest.</summary>
+    public TargetPos? GetGuidTargetPos() => TargetPosPicker.GetGuidTargetPos(_targetPosList, GuideSlot);
+
+    public bool IsHasEmptyPos() => GetTargetPos() != null;
+
+    public int EmptyPosCount() => TargetPosPicker.CountFree(_targetPosList);
+
+    public TargetPos? FindSceneObjectInTargetPos(GameObject obj) => TargetPosPicker.Find(_targetPosList, obj);
+
+    /// <summary>A guest reached its slot and waits to order; one in no slot is refused.</summary>
+    public bool SetGuestToInteractive(InteractiveGuest guest)
+    {
+        ArgumentNullException.ThrowIfNull(guest);
+        if (TargetPosPicker.IndexOf(_targetPosList, guest.GameObject) < 0)
+        {
+            Log.Error("Guest <color=red>" + guest.GameObject.Name + "</color> stands on no slot of the order desk.");
+            return false;
+        }
+        if (!Guests.Contains(guest)) Guests.Add(guest);
+        return true;
+    }
+
+    /// <summary>One portion of a dish drawn from the desk's dishes.</summary>
+    public OrderData? GenerateOrders()
+    {
+        var order = GameEntry.Order;
+        return order.GenerateOrderByFoodID(FoodIds.Count > 0 ? FoodIds : order.DefaultFoods, null);
+    }
+
+    /// <summary>Every guest whose order was served leaves the list, neighbours included; a guest with no order stays.</summary>
+    public void OnGuestOrderComplete()
+    {
+        for (int i = Guests.Count - 1; i >= 0; i--)
+            if (Guests[i].OrderData is { FoodCount: 0 }) Guests.RemoveAt(i);
+    }
+
+    public bool IsGuestCanDO() => true;
+
+    public void GuestDo(InteractiveGuest guest)
+    {
+        ArgumentNullException.ThrowIfNull(guest);
+        guest.LayerController?.ChangeLayerState(GuestLayerState.Default);
+    }
 }
