@@ -22,6 +22,12 @@ public sealed class WindowedRestaurantTests
     [WindowFact]
     public void The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank()
     {
+        // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
+        if (!OwnProcess.InChild)
+        {
+            OwnProcess.Run(typeof(WindowedRestaurantTests), nameof(The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank), _out, "streetgrill-");
+            return;
+        }
         if (File.Exists(ShotPath)) File.Delete(ShotPath);
         var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))

@@ -23,6 +23,12 @@ public sealed class PayZoneShotTests
     [WindowFact]
     public void A_pay_zone_being_paid_shows_its_fill_on_the_floor()
     {
+        // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
+        if (!OwnProcess.InChild)
+        {
+            OwnProcess.Run(typeof(PayZoneShotTests), nameof(A_pay_zone_being_paid_shows_its_fill_on_the_floor), _out, "streetgrill-");
+            return;
+        }
         if (File.Exists(ShotPath)) File.Delete(ShotPath);
         var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))

@@ -30,56 +30,10 @@ public sealed class WindowedSidewalkTests
     public WindowedSidewalkTests(ITestOutputHelper output) => _out = output;
 
 
-    private const string ChildVariable = "STREETGRILL_WINDOW_CHILD";
 
-    private static bool InChild => Environment.GetEnvironmentVariable(ChildVariable) == "1";
+    private static bool InChild => OwnProcess.InChild;
 
-    /// <summary>
-    /// Runs one test of this class in a fresh test process (with its own window) and fails with its output if it
-    /// fails. A process that dies while the window opens (the driver, not the game) is given two more tries.
-    /// </summary>
-    private void RunInChild(string method)
-    {
-        string output = "";
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            int code = RunChildOnce(method, out output);
-            foreach (var line in output.Split('\n'))
-                if (line.Contains("streetgrill-walk-", StringComparison.Ordinal) || line.Contains("Passed", StringComparison.Ordinal) || line.Contains("Failed", StringComparison.Ordinal))
-                    _out.WriteLine(line.TrimEnd());
-            if (code == 0 && output.Contains("Passed: 1", StringComparison.Ordinal)) return;
-            if (!output.Contains("Test host process crashed", StringComparison.Ordinal)) break;
-            _out.WriteLine($"attempt {attempt + 1}: the test process crashed; trying again");
-        }
-        Assert.Fail(method + " failed in its own process:\n" + output);
-    }
-
-    private static int RunChildOnce(string method, out string output)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(typeof(WindowedSidewalkTests).Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + typeof(WindowedSidewalkTests).FullName + "." + method);
-        psi.ArgumentList.Add("--logger");
-        psi.ArgumentList.Add("console;verbosity=normal");
-        // The parent's test-platform settings belong to the parent's run.
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
-        psi.Environment[ChildVariable] = "1";
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(4)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail(method + " in its own process did not finish within 4 minutes");
-        }
-        p.WaitForExit();
-        output = stdout.Result + stderr.Result;
-        return p.ExitCode;
-    }
+    private void RunInChild(string method) => OwnProcess.Run(typeof(WindowedSidewalkTests), method, _out, "streetgrill-walk-");
 
     private sealed class Windowed : IDisposable
     {

@@ -50,6 +50,12 @@ public sealed class WindowedFurnishedRestaurantTests
     [WindowFact]
     public void The_bought_out_restaurant_is_furnished_in_every_room_and_photographed_from_three_spots()
     {
+        // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
+        if (!OwnProcess.InChild)
+        {
+            OwnProcess.Run(typeof(WindowedFurnishedRestaurantTests), nameof(The_bought_out_restaurant_is_furnished_in_every_room_and_photographed_from_three_spots), _out, "streetgrill-");
+            return;
+        }
         foreach (var s in Spots) if (File.Exists(ShotPath(s.Name))) File.Delete(ShotPath(s.Name));
         var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
