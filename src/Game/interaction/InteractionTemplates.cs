@@ -1,4 +1,6 @@
 using System.Numerics;
+using StreetGrill.Game.Restaurant.Supply;
+
 using Color = Raylib_cs.Color;
 using StreetGrill.Engine.Animation;
 using StreetGrill.Engine.Rendering;

@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Core;
 
 namespace StreetGrill.Game.Tests.Interaction;

@@ -2,6 +2,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Restaurant.Supply;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction;

@@ -4,6 +4,7 @@ using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Capabilities;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Restaurant.Supply;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction;

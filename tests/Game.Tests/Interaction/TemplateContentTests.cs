@@ -1,6 +1,7 @@
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Restaurant.Supply;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction;

@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Restaurant.Supply;
 
 namespace StreetGrill.Game.Interaction.Capabilities;
 

@@ -1,4 +1,5 @@
 using StreetGrill.Game.Core.Pool;
+using StreetGrill.Game.Restaurant.Supply;
 
 namespace StreetGrill.Game.Interaction.Food;
 

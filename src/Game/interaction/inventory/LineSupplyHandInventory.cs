@@ -1,6 +1,7 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Restaurant.Supply;
 
 namespace StreetGrill.Game.Interaction.Inventory;
 

@@ -27,7 +27,7 @@ public class InteractiveGetSupply : InteractiveItemBase, ISupplyZone
         var carrier = interactiveMan.GetInterface<ICanCarry>();
         var hand = carrier?.SupplyHandInventory;
         if (source == null || carrier == null || hand == null || !source.IsNeedSupply
-            || !hand.TryFindSupply((Food.SupplyType)(int)source.SupplyType, out var box) || box == null)
+            || !hand.TryFindSupply(source.SupplyType, out var box) || box == null)
         {
             RefuseStaff(interactiveMan);
             return;

@@ -47,7 +47,7 @@ public class InteractiveGiveAndGetSupplyBox : InteractiveItemBase
 
     private void TakeBack(InteractiveManBase actor, ICanCarry carrier, SupplyShelves shelf)
     {
-        if (!carrier.SupplyHandInventory!.TryFindSupply((Food.SupplyType)(int)shelf.SupplyType, out var box) || box == null)
+        if (!carrier.SupplyHandInventory!.TryFindSupply(shelf.SupplyType, out var box) || box == null)
         {
             RefuseStaff(actor);
             return;
@@ -64,7 +64,7 @@ public class InteractiveGiveAndGetSupplyBox : InteractiveItemBase
             RefuseStaff(actor);
             return;
         }
-        var box = GameEntry.Pool.CreateObj<SupplyMono>(_prefabName + (Food.SupplyType)(int)shelf.SupplyType);
+        var box = GameEntry.Pool.CreateObj<SupplyMono>(_prefabName + shelf.SupplyType);
         if (box == null)
         {
             RefuseStaff(actor);

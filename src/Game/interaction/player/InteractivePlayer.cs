@@ -9,6 +9,7 @@ using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Capabilities;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Restaurant.Supply;
 
 namespace StreetGrill.Game.Interaction.Player;
 

@@ -10,7 +10,7 @@ using StreetGrill.Game.Restaurant.Cooking;
 using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Interaction.Player;
 using Xunit;
-using BoxType = StreetGrill.Game.Interaction.Food.SupplyType;
+using BoxType = StreetGrill.Game.Restaurant.Supply.SupplyType;
 
 namespace StreetGrill.Game.Tests.Interaction.Kitchen;
 

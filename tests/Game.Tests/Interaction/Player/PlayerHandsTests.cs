@@ -3,6 +3,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Input;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
 using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Restaurant.Supply;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Player;

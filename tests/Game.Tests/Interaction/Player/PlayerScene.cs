@@ -8,6 +8,7 @@ using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Restaurant.Supply;
 using StreetGrill.Game.Tests.Core.Launch;
 
 namespace StreetGrill.Game.Tests.Interaction.Player;
