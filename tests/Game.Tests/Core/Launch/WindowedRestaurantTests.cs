@@ -32,13 +32,8 @@ public sealed class WindowedRestaurantTests
         var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
         {
-            var registry = RenderRegistry.Of(g.World);
-            void Draw()
-            {
-                registry.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                g.Input.ScreenSize = registry.ScreenSize;
-                window.DrawFrame(g.World);
-            }
+            var shown = new RestaurantWindow(window, g);
+            void Draw() => shown.Draw();
             g.RunToPlay(Draw);
             // A restaurant a few days on: the dining rooms and the kitchen bought; the cook walks in from the street.
             foreach (var room in new[] { RoomID.二人用餐区, RoomID.四人用餐区, RoomID.堂食厨房1 }) g.Layout.SetUnlocked(room, true);

@@ -10,6 +10,7 @@ using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
+
 using Color = Raylib_cs.Color;
 using Transform = StreetGrill.Engine.Scene.Transform;
 
@@ -27,13 +28,11 @@ public sealed class WindowedGuestTests
 
     public static string Shot(int part) => Path.Combine(Path.GetTempPath(), "streetgrill-guests-" + part + ".png");
 
-    private const string ChildVariable = "STREETGRILL_WINDOW_CHILD";
-
     private readonly ITestOutputHelper _out;
 
     public WindowedGuestTests(ITestOutputHelper output) => _out = output;
 
-    private static bool InChild => Environment.GetEnvironmentVariable(ChildVariable) == "1";
+    private static bool InChild => OwnProcess.InChild;
 
     [WindowFact]
     public void Every_guest_kind_stands_sits_and_eats_in_a_window()
@@ -164,45 +163,5 @@ public sealed class WindowedGuestTests
         }
     }
 
-    private void RunInChild(string method)
-    {
-        string output = "";
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            int code = RunChildOnce(method, out output);
-            foreach (var line in output.Split('\n'))
-                if (line.Contains("streetgrill-guests-", StringComparison.Ordinal) || line.Contains("Passed", StringComparison.Ordinal) || line.Contains("Failed", StringComparison.Ordinal))
-                    _out.WriteLine(line.TrimEnd());
-            if (code == 0 && output.Contains("Passed: 1", StringComparison.Ordinal)) return;
-            if (!output.Contains("Test host process crashed", StringComparison.Ordinal)) break;
-            _out.WriteLine($"attempt {attempt + 1}: the test process crashed; trying again");
-        }
-        Assert.Fail(method + " failed in its own process:\n" + output);
-    }
-
-    private static int RunChildOnce(string method, out string output)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(typeof(WindowedGuestTests).Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + typeof(WindowedGuestTests).FullName + "." + method);
-        psi.ArgumentList.Add("--logger");
-        psi.ArgumentList.Add("console;verbosity=normal");
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
-        psi.Environment[ChildVariable] = "1";
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(4)))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail(method + " in its own process did not finish within 4 minutes");
-        }
-        p.WaitForExit();
-        output = stdout.Result + stderr.Result;
-        return p.ExitCode;
-    }
+    private void RunInChild(string method) => OwnProcess.Run(typeof(WindowedGuestTests), method, _out, "streetgrill-guests-");
 }

@@ -33,13 +33,8 @@ public sealed class PayZoneShotTests
         var window = SharedWindow.Host;
         using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
         {
-            var registry = RenderRegistry.Of(g.World);
-            void Draw()
-            {
-                registry.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                g.Input.ScreenSize = registry.ScreenSize;
-                window.DrawFrame(g.World);
-            }
+            var shown = new RestaurantWindow(window, g);
+            void Draw() => shown.Draw();
             GameEntry.Data.Money = 5000;
             g.RunToPlay(Draw);
             var zone = g.Layout.GetRoom(RoomID.外带厨房1)!.Transform.Find(UnlockZones.ZoneName)!.GameObject.GetComponent<InteractiveUnlockZone>()!;

@@ -62,13 +62,8 @@ public sealed class WindowedFurnishedRestaurantTests
         {
             // Written before the first frame, when the rooms and stations read their saved state.
             BuyEverything(g.Layout);
-            var registry = RenderRegistry.Of(g.World);
-            void Draw()
-            {
-                registry.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                g.Input.ScreenSize = registry.ScreenSize;
-                window.DrawFrame(g.World);
-            }
+            var shown = new RestaurantWindow(window, g);
+            void Draw() => shown.Draw();
             g.RunToPlay(Draw);
             foreach (var shell in g.Layout.Rooms)
             {
