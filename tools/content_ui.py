@@ -130,6 +130,8 @@ UI_TEXTS = [
     ["偷偷昧下", "偷偷昧下", "Keep it quietly", "こっそりいただく", "몰래 챙기기", "Тихонько оставить себе", "Quedártela a escondidas"],
     # The put-down button over the cook.
     ["放下", "放下", "Put down", "置く", "내려놓기", "Положить", "Soltar"],
+    # The collect-all popup's button.
+    ["领取", "領取", "Claim", "受け取る", "받기", "Забрать", "Reclamar"],
     ["无法保存进度，正在重试……", "無法儲存進度，正在重試……", "Your progress could not be saved. Retrying…", "進行状況を保存できません。再試行中…", "진행 상황을 저장하지 못했어요. 다시 시도하는 중…", "Не удаётся сохранить прогресс. Повторяем попытку…", "No se pudo guardar tu progreso. Reintentando…"],
     # The HUD's button words and the answer of a button whose panel is not in the game yet.
     # The event bubbles and the rewarded-ad pickup's offer.
