@@ -40,7 +40,7 @@ public sealed class WindowedBubbleTests
                 if (!station.IsUnlock && g.Layout.GetRoom(RoomID.外带厨房1)!.Contains(station.Transform.Position)) station.DoUnlock();
             g.Step(30, Draw);
             // A source across the restaurant runs short: its bubble rides over the cook and points the way.
-            var far = g.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Supply.CanSupplyBase>()
+            var far = g.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Supply.CanSupplyBase>(includeInactive: true)
                 .OrderByDescending(c => System.Numerics.Vector3.Distance(c.Transform.Position, g.Player.Transform.Position)).First();
             GameEntry.RoomEvent.CreateTips(far.Transform, g.Player.Transform, RoomEventType.NeedSupply);
             g.Step(10, Draw);
@@ -51,8 +51,9 @@ public sealed class WindowedBubbleTests
             Assert.NotEmpty(bubbles);
             var b = bubbles[0];
             var rect = b.GetComponent<StreetGrill.Engine.UI.UIRect>()!;
-            _out.WriteLine($"streetgrill- bubble active {b.GameObject.ActiveInHierarchy} icon {b.IsIconShown} dir {b.Direction} anchored {rect.AnchoredPosition} parent {b.Transform.Parent?.GameObject.Name} scale {b._button.Transform.LocalScale} inpool {b.IsInPool}");
+            _out.WriteLine($"streetgrill- target {b.Target!.Position} dist {System.Numerics.Vector3.Distance(b.Target.Position, g.Player.Transform.Position)} bubble active {b.GameObject.ActiveInHierarchy} icon {b.IsIconShown} dir {b.Direction} anchored {rect.AnchoredPosition} parent {b.Transform.Parent?.GameObject.Name} scale {b._button.Transform.LocalScale} inpool {b.IsInPool}");
             Assert.True(bubbles[0].GameObject.ActiveInHierarchy, "the first shortage bubble is hidden");
+            Assert.True(bubbles[0].IsIconShown, "the bubble of a far source shows no icon");
             Assert.NotNull(GameEntry.ADReward.CurrentMoneyReward);
             _out.WriteLine($"streetgrill- bubbles {bubbles.Count}, pickup at {GameEntry.ADReward.CurrentMoneyReward!.Position}, cook at {g.Player.Transform.Position}");
             window.RequestScreenshot(ShotPath);
