@@ -60,9 +60,12 @@ internal sealed class AnimaStandIn : Component, ITableAnimaAction
     public void DoCleanOver(int ItemID) => Calls.Add("clean" + ItemID);
 }
 
-internal sealed class BoardStandIn : Component, IOrderBoard
+internal sealed class BoardStandIn : Component, IOrderBoard, IBigFoodBoard
 {
     public List<OrderData> Shown = new();
+    public int BigFoodCleared;
+
+    public void ClearBigFood() => BigFoodCleared++;
 
     public void SetOrder(List<OrderData> orders) => Shown = new List<OrderData>(orders);
 }
