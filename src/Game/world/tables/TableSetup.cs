@@ -1,5 +1,7 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Inventory;
 using StreetGrill.Game.Restaurant.Looks;
 
@@ -17,6 +19,7 @@ public static class TableSetup
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(working);
         var go = table.GameObject;
+        table.OrderType = OrderTypeOf(table.EquipmentID);
         if (go.GetComponent<ChairSet>() == null) go.AddComponent<ChairSet>();
         var dishes = DishObjects.DishesOf(working.Transform);
         var center = DishObjects.CenterOf(working.Transform);
@@ -44,6 +47,20 @@ public static class TableSetup
                 break;
         }
     }
+
+    /// <summary>The order-type counter a table of this kind advances when a served group leaves.</summary>
+    public static OrderType OrderTypeOf(EquipmentID id) => id switch
+    {
+        EquipmentID.二人桌 => OrderType.TwoPeopleTable,
+        EquipmentID.四人桌 => OrderType.FourPeopleTable,
+        EquipmentID.硬菜包厢 => OrderType.Room,
+        EquipmentID.锡纸包厢 => OrderType.Tinfoil,
+        EquipmentID.海产包厢 => OrderType.SeaFood_SixTable,
+        EquipmentID.海产两人桌 => OrderType.SeaFood_TwoTable,
+        EquipmentID.海产四人桌 => OrderType.SeaFood_FourTable,
+        EquipmentID.海产十人桌 => OrderType.SeaFood_TenTable,
+        _ => OrderType.Out,
+    };
 
     /// <summary>The skewers lie in a row across the middle of the top.</summary>
     private static void AddKebabsLayout(GameObject working)
