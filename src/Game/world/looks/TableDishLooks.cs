@@ -126,8 +126,9 @@ public static class TableDishLooks
             {
                 if ((i + k) % 3 == 1) continue;
                 var at = new Vector3(seats[i].X * 0.9f, 0.015f, seats[i].Z * 0.9f);
-                pen.Ball(k == 1 ? Mussel : Shell, new Vector3(0.07f, 0.025f, 0.05f), at);
-                pen.Ball(Shell, new Vector3(0.05f, 0.02f, 0.04f), at + new Vector3(0.05f, 0f, 0.03f));
+                pen.Ball(k == 1 ? Mussel : Shell, new Vector3(0.13f, 0.04f, 0.09f), at);
+                pen.Ball(Shell, new Vector3(0.1f, 0.035f, 0.07f), at + new Vector3(0.09f, 0f, 0.05f));
+                pen.Box(Shell, new Vector3(0.08f, 0.02f, 0.025f), at + new Vector3(-0.07f, 0f, -0.04f));
             }
         }
         leftovers.SetActive(false);

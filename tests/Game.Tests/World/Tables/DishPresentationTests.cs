@@ -11,31 +11,6 @@ using Xunit;
 
 namespace StreetGrill.Game.Tests.Restaurant.Tables;
 
-/// <summary>The serving zone reduced to what the table relies on: it holds what it put on the dishes until released.</summary>
-internal sealed class HoldingServeZone : Component, ITableServeZone, IPoolHolder
-{
-    private readonly List<FoodMonoBase> _foods = new();
-
-    public int HeldCount => _foods.Count;
-
-    public PoolObj HeldAt(int index) => _foods[index];
-
-    /// <summary>Onto the dish's food spot (its first child) when it has one, as the roast and tinfoil dishes are served.</summary>
-    public void Serve(FoodMonoBase food, GameObject dish)
-    {
-        var spot = dish.Transform.ChildCount > 0 ? dish.Transform.GetChild(0) : dish.Transform;
-        food.Transform.SetParent(spot, false);
-        food.Transform.LocalPosition = Vector3.Zero;
-        _foods.Add(food);
-    }
-
-    public void ReleaseFood()
-    {
-        for (int i = 0; i < _foods.Count; i++) GameEntry.Pool.Recycle(_foods[i].PoolName, _foods[i].GameObject);
-        _foods.Clear();
-    }
-}
-
 public sealed class DishPresentationTests
 {
     public enum Kind { Plain, Kebabs, Room, SeaFood, SeaFoodTen, Tinfoil }
