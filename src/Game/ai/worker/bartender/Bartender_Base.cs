@@ -51,14 +51,29 @@ public abstract class Bartender_Base : Worker_Base
     /// <summary>The bar's drink-serving zone whose waiting guest is the order's guest, or null.</summary>
     protected InteractiveItemBase? ServeZoneOf(WineOrderDesk bar, GuestOrder order)
     {
-        if (!ReferenceEquals(_zonesOf, bar))
-        {
-            _serveZones.Clear();
-            bar.GameObject.GetComponentsInChildren(_serveZones, includeInactive: true);
-            _zonesOf = bar;
-        }
         var guest = order.objGuest;
         if (guest == null) return null;
+        bool fresh = !ReferenceEquals(_zonesOf, bar);
+        if (fresh) Gather(bar);
+        var zone = FindServeZone(guest);
+        // A miss on an old look-up looks again once: the bar may have gained a zone since.
+        if (zone == null && !fresh)
+        {
+            Gather(bar);
+            zone = FindServeZone(guest);
+        }
+        return zone;
+    }
+
+    private void Gather(WineOrderDesk bar)
+    {
+        _serveZones.Clear();
+        bar.GameObject.GetComponentsInChildren(_serveZones, includeInactive: true);
+        _zonesOf = bar;
+    }
+
+    private InteractiveItemBase? FindServeZone(Engine.Scene.GameObject guest)
+    {
         for (int i = 0; i < _serveZones.Count; i++)
             if (_serveZones[i] is InteractiveItemBase { IsDestroyed: false } zone && _serveZones[i].Guest is { IsDestroyed: false } g
                 && ReferenceEquals(g.GameObject, guest))
