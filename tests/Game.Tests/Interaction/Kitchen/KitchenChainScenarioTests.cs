@@ -41,6 +41,9 @@ public class KitchenChainScenarioTests
         else Assert.True(source.CurrentCount < 0);
 
         route.ToGrill();
+        // The grill's ring is there and follows the work.
+        walk.WaitFor(() => route.Rack.Progress > 0.5f, 20f, "the grill's work never got half way");
+        Assert.True(route.Rack.TopUI is { Scale: > 0f, Fill: < 180f }, "the grill shows no progress ring");
         walk.WaitFor(() => cook.CookedFoodHandInventory!.Count > 0 && GameEntry.Input.IsEnableInput, 20f, "the grill never gave the food back");
         int cooked = cook.CookedFoodHandInventory!.Count;
         Assert.Equal(0, cook.RawFoodHandInventory.Count);
