@@ -65,8 +65,9 @@ public static class PoseLibrary
                 break;
             case PoseMotion.Cook:
                 float flip = MathF.Sin(p * 2f);
-                pose.ArmL = new(-55f - 20f * flip, 0, 8f);
-                pose.ArmR = new(-55f + 20f * flip, 0, -8f);
+                // Held up and a little apart, so the food shows beside the head of a cook seen from behind.
+                pose.ArmL = new(-100f - 20f * flip, 0, -18f);
+                pose.ArmR = new(-100f + 20f * flip, 0, 18f);
                 pose.Body = new(8f, 0, 0);
                 pose.BodyOffset = new(0, 0.01f * flip, 0);
                 pose.Head = new(20f, 5f * s, 0);

@@ -1,22 +1,37 @@
 using System.Numerics;
 using Raylib_cs;
-using StreetGrill.Engine.Input;
-using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 
 namespace StreetGrill.Game.Core.Sdk;
 
 /// <summary>
 /// The stand-in rewarded ad: a dimmed screen with a countdown and a skip button. Sitting it out pays, skipping
 /// does not; either way the answer is given exactly once and the overlay removes itself. It counts real time,
-/// so a paused game (time scale 0) still finishes the ad.
+/// so a paused game (time scale 0) still finishes the ad. It is a canvas of its own above every other, drawn in the
+/// game's font, and its dimming takes every touch, so nothing under the ad is pressed meanwhile.
 /// </summary>
-public sealed class RewardedAdOverlay : Component, IUpdatable, IScreenOverlay
+public sealed class RewardedAdOverlay : Component, IUpdatable
 {
+    /// <summary>The canvas's sort order: above every panel, tutorial and fade.</summary>
     public const int Order = 10_000;
+
+    public const string SkipText = "Skip";
+    public const string CountdownText = "Reward in ";
+
+    private static readonly Color Dim = new(10, 10, 16, 220);
+    private static readonly Color PanelColor = new(250, 214, 120, 255);
+    private static readonly Color TitleColor = new(120, 50, 10, 255);
+    private static readonly Color PlacementColor = new(90, 60, 30, 255);
+    private static readonly Color CountdownColor = new(60, 40, 20, 255);
 
     private Action<bool>? _answer;
     private bool _skipClicked;
+    private Canvas? _canvas;
+    private UIRect? _panel;
+    private UIText? _countdown;
+    private Button? _skip;
+    private int _shownSeconds = -1;
 
     public string Placement { get; private set; } = "";
 
@@ -24,7 +39,11 @@ public sealed class RewardedAdOverlay : Component, IUpdatable, IScreenOverlay
 
     public bool Answered { get; private set; }
 
-    public int OverlayOrder => Order;
+    /// <summary>The ad's canvas while it shows.</summary>
+    public Canvas? Canvas => _canvas;
+
+    /// <summary>The skip button (pressing it is <see cref="Skip"/>).</summary>
+    public Button? SkipButtonControl => _skip;
 
     /// <summary>Starts the ad; <paramref name="answer"/> gets true when it ran to the end.</summary>
     public void Begin(string placement, float seconds, Action<bool> answer)
@@ -32,7 +51,8 @@ public sealed class RewardedAdOverlay : Component, IUpdatable, IScreenOverlay
         Placement = placement;
         Remaining = Math.Max(0f, seconds);
         _answer = answer;
-        RenderRegistry.Of(World).AddOverlay(this);
+        Build();
+        Place();
     }
 
     /// <summary>The skip button: no reward.</summary>
@@ -47,7 +67,12 @@ public sealed class RewardedAdOverlay : Component, IUpdatable, IScreenOverlay
             return;
         }
         Remaining -= World.Time.UnscaledDeltaTime;
-        if (Remaining <= 0f) Finish(true);
+        if (Remaining <= 0f)
+        {
+            Finish(true);
+            return;
+        }
+        Place();
     }
 
     /// <summary>The skip button's rectangle in window pixels for a screen of this size.</summary>
@@ -57,59 +82,69 @@ public sealed class RewardedAdOverlay : Component, IUpdatable, IScreenOverlay
         return new Rectangle((screenWidth - w) / 2f, screenHeight * 0.68f, w, h);
     }
 
-    public void DrawOverlay(int screenWidth, int screenHeight)
-    {
-        if (Answered) return;
-        Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, new Color(10, 10, 16, 220));
-        int panelW = (int)(screenWidth * 0.8f), panelH = (int)(screenHeight * 0.45f);
-        int px = (screenWidth - panelW) / 2, py = (int)(screenHeight * 0.3f);
-        Raylib.DrawRectangle(px, py, panelW, panelH, new Color(250, 214, 120, 255));
-        Raylib.DrawRectangleLines(px, py, panelW, panelH, new Color(120, 70, 20, 255));
-        DrawCentered("AD", py + 30, 48, new Color(120, 50, 10, 255), screenWidth);
-        DrawCentered(Placement, py + 90, 20, new Color(90, 60, 30, 255), screenWidth);
-        int seconds = (int)MathF.Ceiling(Math.Max(0f, Remaining));
-        DrawCentered("Reward in " + seconds, py + 130, 28, new Color(60, 40, 20, 255), screenWidth);
+    /// <summary>The panel's rectangle in window pixels for a screen of this size.</summary>
+    public static Rectangle PanelRect(int screenWidth, int screenHeight) =>
+        new(screenWidth * 0.1f, screenHeight * 0.3f, screenWidth * 0.8f, screenHeight * 0.45f);
 
-        var button = SkipButton(screenWidth, screenHeight);
-        var pointer = PointerPosition(out bool pressed);
-        bool over = Raylib.CheckCollisionPointRec(pointer, button);
-        Raylib.DrawRectangleRec(button, over ? new Color(200, 80, 60, 255) : new Color(170, 60, 50, 255));
-        DrawCentered("Skip", (int)(button.Y + 16), 26, Color.White, screenWidth);
-        if (pressed && over) Skip();
+    private void Build()
+    {
+        var go = new GameObject(World, "AdCanvas", Transform);
+        go.AddComponent<UIRect>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = Order;
+        _canvas = canvas;
+        var dim = UIFactory.Image(go.Transform, "imgDim", Vector2.Zero, color: Dim);
+        dim.Rect.SetStretch();
+        dim.GameObject.AddComponent<WindowFill>();
+        var panel = UIFactory.Image(go.Transform, "imgPanel", new Vector2(800f, 860f), color: PanelColor);
+        panel.RaycastTarget = false;
+        _panel = panel.Rect;
+        UIFactory.Text(panel.Transform, "txtTitle", "AD", 96f, new Vector2(700f, 110f), new Vector2(0f, 330f), color: TitleColor).Bold = true;
+        UIFactory.Text(panel.Transform, "txtPlacement", Placement, 40f, new Vector2(700f, 60f), new Vector2(0f, 230f), color: PlacementColor);
+        _countdown = UIFactory.Text(panel.Transform, "txtCountdown", "", 56f, new Vector2(700f, 80f), new Vector2(0f, 140f), color: CountdownColor);
+        _skip = UIFactory.Button(go.Transform, "btnSkip", SkipText, new Vector2(324f, 112f), sprite: "btn_red", fontSize: 52f);
+        _skip.OnClick.AddListener(Skip);
+    }
+
+    // Laid out in window pixels, as the skip button's rectangle is given; the text changes once a second.
+    private void Place()
+    {
+        if (_canvas == null || _panel == null || _skip == null || _countdown == null) return;
+        int seconds = (int)MathF.Ceiling(Math.Max(0f, Remaining));
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            _countdown.Text = CountdownText + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var screen = _canvas.ScreenSize;
+        if (screen.X < 2f || screen.Y < 2f) return;
+        Put(_panel, PanelRect((int)screen.X, (int)screen.Y));
+        Put(_skip.GameObject.GetComponent<UIRect>()!, SkipButton((int)screen.X, (int)screen.Y));
+    }
+
+    private void Put(UIRect rect, Rectangle pixels)
+    {
+        var canvas = _canvas!;
+        float k = canvas.ScaleFactor <= 0f ? 1f : canvas.ScaleFactor;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(pixels.Width / k, pixels.Height / k);
+        rect.AnchoredPosition = canvas.ScreenToCanvas(new Vector2(pixels.X + pixels.Width * 0.5f, pixels.Y + pixels.Height * 0.5f));
     }
 
     protected override void OnDestroy()
     {
         // Torn down mid-ad (scene change, shutdown): the request still gets its one answer, without reward.
         if (!Answered) Finish(false, remove: true);
-        RenderRegistry.Of(World).RemoveOverlay(this);
     }
 
     private void Finish(bool rewarded, bool remove = false)
     {
         Answered = true;
-        RenderRegistry.Of(World).RemoveOverlay(this);
+        if (_canvas != null && !_canvas.IsDestroyed) _canvas.GameObject.SetActive(false);
         var answer = _answer;
         _answer = null;
         if (!remove) GameObject.Destroy(GameObject);
         answer?.Invoke(rewarded);
-    }
-
-    private Vector2 PointerPosition(out bool pressed)
-    {
-        var input = World.GetSystem<InputSystem>();
-        if (input != null)
-        {
-            pressed = input.GetPointerDown(0);
-            return input.PointerPosition;
-        }
-        pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        return Raylib.GetMousePosition();
-    }
-
-    private static void DrawCentered(string text, int y, int size, Color color, int screenWidth)
-    {
-        int width = Raylib.MeasureText(text, size);
-        Raylib.DrawText(text, (screenWidth - width) / 2, y, size, color);
     }
 }

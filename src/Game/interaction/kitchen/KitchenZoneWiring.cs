@@ -20,6 +20,7 @@ public static class KitchenZoneWiring
     public const string TriggerName = "ZoneTrigger";
     public const string RackZoneName = "InteractiveRack";
     public const string StandPointName = "StandPoint";
+    public const string RingName = "TopUI";
 
     /// <summary>The trigger box: wide enough to stand in, tall enough for any actor's body.</summary>
     public static readonly Vector3 TriggerSize = new(1.1f, 2f, 0.9f);
@@ -38,7 +39,7 @@ public static class KitchenZoneWiring
         switch (station)
         {
             case RackBase:
-                var rack = Zone<InteractiveRack>(working, RackZoneName, stand);
+                var rack = Zone<InteractiveRack>(working, RackZoneName, stand, ring: true);
                 rack._animatePoint = stand;
                 break;
             case FoodTable:
@@ -89,14 +90,21 @@ public static class KitchenZoneWiring
 
     /// <summary>
     /// A zone named <paramref name="name"/> under <paramref name="parent"/> (the object itself when it already
-    /// carries that name) with its trigger at <paramref name="at"/> (the parent when none).
+    /// carries that name) with its trigger at <paramref name="at"/> (the parent when none). With <paramref name="ring"/>
+    /// a timed zone gets its progress ring on the floor at the trigger, made before the zone so that it finds it.
     /// </summary>
-    public static T Zone<T>(GameObject parent, string name, Transform? at, float sideOffset = 0f, float width = 0f) where T : InteractiveItemBase, new()
+    public static T Zone<T>(GameObject parent, string name, Transform? at, float sideOffset = 0f, float width = 0f, bool ring = false) where T : InteractiveItemBase, new()
     {
         var go = parent.Name == name ? parent : new GameObject(parent.World, name, parent.Transform);
         var existing = go.GetComponent<T>();
         if (existing != null) return existing;
-        Trigger(go, at ?? parent.Transform, sideOffset, width);
+        var trigger = Trigger(go, at ?? parent.Transform, sideOffset, width);
+        if (ring)
+        {
+            var top = new GameObject(go.World, RingName, go.Transform);
+            top.Transform.Position = trigger.Transform.Position;
+            top.AddComponent<TopUIController>();
+        }
         return go.AddComponent<T>();
     }
 

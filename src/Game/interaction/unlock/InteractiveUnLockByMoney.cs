@@ -112,8 +112,11 @@ public class InteractiveUnLockByMoney : InteractiveCheckInput, IUnlockComponent
         base.ActionStart(player);
         _startTime = World.Time.TimeAsDouble;
         _stepsPaid = 0;
-        if (Wallet > 0) PayingLook(player, true);
+        if (Wallet > 0 && CanPayNow) PayingLook(player, true, IsGoldZone);
     }
+
+    /// <summary>Whether a still tick would pay now; while not, the cook shows no paying (and plays no drain sound).</summary>
+    protected virtual bool CanPayNow => true;
 
     public override void ActionStop(InteractiveManBase? player)
     {
@@ -212,9 +215,17 @@ public class InteractiveUnLockByMoney : InteractiveCheckInput, IUnlockComponent
         if (bus != null && !bus.IsDestroyed) bus.Send(Core.Events.EventID.RefreshUIData);
     }
 
+    /// <summary>Starts the look of the zone's currency; a stop ends both, whichever was started.</summary>
     protected static void PayingLook(InteractiveManBase? player, bool on, bool gold = false)
     {
-        if (player is InteractivePlayer p) p.CostMoney(on, gold);
+        if (player is not InteractivePlayer p) return;
+        if (on)
+        {
+            p.CostMoney(true, gold);
+            return;
+        }
+        p.CostMoney(false, !gold);
+        p.CostMoney(false, gold);
     }
 
     private int Pay(int current, bool gold)

@@ -190,6 +190,9 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
         _isCanDo = false;
     }
 
+    // Shut, being bought or flown to: the schedule restarts at every tick, and the look must not with it.
+    protected override bool CanPayNow => canUse && _isCanDo && CurData != null && !_isInScale && !_isInCamera;
+
     public override bool OnMoneyIsEnough(InteractiveManBase player)
     {
         // A touch while paying closes the zone to this visit: the player must leave and come back.

@@ -2,15 +2,21 @@ using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Localization;
+using StreetGrill.Game.Core.UI;
 
 namespace StreetGrill.Game.Interaction.Unlock;
 
 /// <summary>
-/// The price sign of a pay zone: a flat pad on the floor whose fill grows as the price is paid, with the price
-/// counting down above it. Pulses gently while the wallet can pay. <see cref="Scale"/> 0 hides it.
+/// The price sign of a pay zone: a flat pad on the floor whose fill grows as the price is paid, and over it, on the
+/// HUD's back level in the game's own font (so every language reads), the icon of what is bought, the price
+/// counting down beside its currency and the name. Pulses gently while the wallet can pay. <see cref="Scale"/> 0
+/// hides it.
 /// </summary>
-public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomDraw3D, IScreenOverlay
+public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomDraw3D
 {
     public const string FreeKey = "免费";
     public const float PulseSeconds = 1f;
@@ -24,6 +30,22 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
     private static readonly Color Gold = new(250, 170, 40, 235);
     private static readonly Color Edge = new(255, 244, 220, 255);
     private static readonly Color TextColor = new(255, 255, 255, 255);
+    private static readonly Color TextOutline = new(46, 30, 22, 255);
+
+    public const string LabelName = "unlockSign";
+    public const string MoneyIcon = "icon_coin";
+    public const string GoldIcon = "icon_gold";
+
+    /// <summary>
+    /// Where the price sits, in world units from the pad's middle: on its near half, so the cook standing in the
+    /// middle stays in view above it.
+    /// </summary>
+    public static readonly Vector3 LabelOffset = new(0f, 0.05f, -0.45f);
+
+    private const float PriceSize = 60f;
+    private const float CurrencySize = 58f;
+    private const float NameSize = 34f;
+    private const float ItemIconSize = 92f;
 
     public int curNum;
     public string ShowName = "";
@@ -31,7 +53,12 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
 
     private int _fullPrice;
     private float _pulseTime;
-    private bool _overlayAdded;
+    private bool _isFreeShown;
+    private WorldAnchor? _label;
+    private UIText? _price;
+    private UIImage? _currency;
+    private UIImage? _itemIcon;
+    private LocalizationText? _name;
 
     /// <summary>Sign scale: 0 hidden, 1 full (before the pulse).</summary>
     public float Scale { get; set; } = 1f;
@@ -47,12 +74,20 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
     /// <summary>The wallet can pay the next coin, so the sign pulses.</summary>
     public bool IsAffordable { get; set; }
 
-    public int OverlayOrder => -10;
+    /// <summary>The label over the pad, once built (on the first frame in a game with a HUD).</summary>
+    public WorldAnchor? Label => _label;
+
+    /// <summary>The price as drawn in the game's font.</summary>
+    public UIText? PriceLabel => _price;
+
+    /// <summary>The name of what is bought, localised.</summary>
+    public UIText? NameLabel => _name?.Text;
 
     public void SetNameAndIcon(string showName, string iconName)
     {
         ShowName = showName ?? "";
         IconName = iconName ?? "";
+        ApplyNameAndIcon();
     }
 
     /// <summary>Shows <paramref name="number"/>; at load (<paramref name="isInit"/>) a zero reads as free.</summary>
@@ -61,13 +96,15 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         curNum = number;
         IsGold = isGold;
         if (isInit || number > _fullPrice) _fullPrice = Math.Max(number, _fullPrice);
-        if (number == 0 && isInit)
-        {
-            var loc = GameEntry.Localization;
-            PriceText = loc != null && !loc.IsDestroyed ? loc.GetValue(FreeKey) : FreeKey;
-            return;
-        }
-        PriceText = Format(number);
+        _isFreeShown = number == 0 && isInit;
+        PriceText = _isFreeShown ? FreeText() : Format(number);
+        ApplyPrice();
+    }
+
+    private static string FreeText()
+    {
+        var loc = GameEntry.Localization;
+        return loc != null && !loc.IsDestroyed ? loc.GetValue(FreeKey) : FreeKey;
     }
 
     /// <summary>Sets the full price the fill is measured against.</summary>
@@ -85,25 +122,116 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         return "<b>" + s + "</b>";
     }
 
+    protected override List<EventID> RegisterEvent() => new() { EventID.LanguageChanged };
+
+    protected override void DoEvent(EventID id, object[] param)
+    {
+        if (id == EventID.LanguageChanged) Relocalise();
+    }
+
+    // A free entry reads "free" in the language chosen now, also after a change made while the sign was hidden.
+    private void Relocalise()
+    {
+        if (!_isFreeShown || curNum != 0) return;
+        PriceText = FreeText();
+        ApplyPrice();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_overlayAdded) return;
-        RenderRegistry.Of(World).AddOverlay(this);
-        _overlayAdded = true;
+        Relocalise();
+        SyncLabel();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (!_overlayAdded) return;
-        RenderRegistry.Of(World).RemoveOverlay(this);
-        _overlayAdded = false;
+        if (_label != null && !_label.IsDestroyed) _label.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The label lives on the canvas, not under the zone: it goes with the zone.
+        if (_label != null && !_label.IsDestroyed) GameObject.Destroy(_label.GameObject);
+        _label = null;
+        _price = null;
+        _currency = null;
+        _itemIcon = null;
+        _name = null;
     }
 
     public void Update()
     {
         _pulseTime = IsAffordable ? _pulseTime + World.Time.DeltaTime : 0f;
+        if (_label == null) BuildLabel();
+        SyncLabel();
+    }
+
+    // Built on the first frame, so a sign made before the HUD still gets its label.
+    private void BuildLabel()
+    {
+        var ui = GameEntry.UI;
+        if (ui == null || ui.IsDestroyed) return;
+        var root = UIFactory.Element(ui.GetLevelRoot(PanelLevel.Bg), LabelName, new Vector2(420f, 240f));
+        _itemIcon = UIFactory.Image(root.Transform, "imgIcon", new Vector2(ItemIconSize, ItemIconSize), new Vector2(0f, 74f));
+        _itemIcon.RaycastTarget = false;
+        _itemIcon.PreserveAspect = true;
+        _currency = UIFactory.Image(root.Transform, "imgCurrency", new Vector2(CurrencySize, CurrencySize), new Vector2(-60f, 0f), MoneyIcon);
+        _currency.RaycastTarget = false;
+        _price = Outlined(UIFactory.Text(root.Transform, "txtPrice", PriceText, PriceSize, new Vector2(400f, 76f), Vector2.Zero));
+        _price.Bold = true;
+        var name = Outlined(UIFactory.Text(root.Transform, "txtName", ShowName, NameSize, new Vector2(420f, 48f), new Vector2(0f, -54f)));
+        name.Wrap = false;
+        _name = name.GameObject.AddComponent<LocalizationText>();
+        _name.Key = ShowName;
+        var anchor = root.GameObject.AddComponent<WorldAnchor>();
+        anchor.Target = Transform;
+        anchor.WorldOffset = LabelOffset;
+        _label = anchor;
+        ApplyNameAndIcon();
+        ApplyPrice();
+        SyncLabel();
+    }
+
+    private static UIText Outlined(UIText text)
+    {
+        text.Color = TextColor;
+        text.OutlineColor = TextOutline;
+        text.OutlineWidth = 0.16f;
+        return text;
+    }
+
+    private void ApplyNameAndIcon()
+    {
+        if (_label == null) return;
+        _name?.ChangeKey(ShowName);
+        if (_itemIcon == null) return;
+        _itemIcon.GameObject.SetActive(IconName.Length > 0);
+        if (IconName.Length > 0) _itemIcon.SpriteName = IconName;
+    }
+
+    // Called when the price changes, never per frame: the currency icon sits just left of the number.
+    private void ApplyPrice()
+    {
+        if (_price == null || _currency == null) return;
+        _price.Text = PriceText;
+        _currency.SpriteName = IsGold ? GoldIcon : MoneyIcon;
+        _currency.GameObject.SetActive(!_isFreeShown);
+        float width = _isFreeShown ? 0f : _price.PreferredWidth;
+        float gap = 8f;
+        _price.Rect.AnchoredPosition = new Vector2(_isFreeShown ? 0f : (CurrencySize + gap) * 0.5f, 0f);
+        _currency.Rect.AnchoredPosition = new Vector2(-(width + gap) * 0.5f, 0f);
+    }
+
+    private void SyncLabel()
+    {
+        if (_label == null || _label.IsDestroyed) return;
+        float s = DrawnScale;
+        bool shown = GameObject.ActiveInHierarchy && s > 0.01f && PriceText.Length > 0;
+        if (_label.GameObject.ActiveSelf != shown) _label.GameObject.SetActive(shown);
+        if (shown) _label.Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
     /// <summary>The drawn scale: the pulse eases in and out between 1 and 1.1 each second.</summary>
@@ -131,20 +259,6 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         float top = -inner + 2f * inner * Filled;
         if (Filled > 0f) Rect(c, -inner, -inner, inner, top, IsGold ? Gold : Fill, 0.004f);
         Rlgl.EnableBackfaceCulling();
-    }
-
-    public void DrawOverlay(int screenWidth, int screenHeight)
-    {
-        if (DrawnScale <= 0.01f || PriceText.Length == 0) return;
-        var cam = RenderRegistry.Of(World).MainCamera;
-        if (cam == null || !cam.IsActiveAndEnabled) return;
-        var p = cam.WorldToScreenPoint(Transform.Position + new Vector3(0f, 0.6f, 0f));
-        if (p.Z <= cam.NearClip) return;
-        string text = PriceText.Replace("<b>", "", StringComparison.Ordinal).Replace("</b>", "", StringComparison.Ordinal);
-        int size = (int)(34 * DrawnScale);
-        int w = Raylib.MeasureText(text, size);
-        Raylib.DrawText(text, (int)p.X - w / 2 + 2, (int)p.Y + 2, size, new Color(0, 0, 0, 160));
-        Raylib.DrawText(text, (int)p.X - w / 2, (int)p.Y, size, TextColor);
     }
 
     // A flat rectangle on the floor from (x0, z0) to (x1, z1) about c; z grows away from the camera.

@@ -1,5 +1,7 @@
-using StreetGrill.Engine.Rendering;
+using System.Numerics;
+using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Sdk;
 using Xunit;
 
@@ -25,7 +27,7 @@ public class RewardedAdOverlayTests
         var answers = new List<bool>();
         proxy.ShowRewardAds(AdsType.JL_GoldTree01, answers.Add);
         var overlay = publisher.Showing!;
-        Assert.Contains(overlay, RenderRegistry.Of(world).Overlays);
+        Assert.True(overlay.Canvas!.GameObject.ActiveInHierarchy, "the ad is not on screen");
 
         world.Run(170);
         Assert.Empty(answers);
@@ -34,7 +36,7 @@ public class RewardedAdOverlayTests
         world.Run(60);
         Assert.Single(answers);
         Assert.True(overlay.IsDestroyed);
-        Assert.DoesNotContain(overlay, RenderRegistry.Of(world).Overlays);
+        Assert.True(overlay.Canvas!.IsDestroyed, "the ad's canvas outlived it");
         Assert.True(publisher.IsRewardedAdReady);
     }
 
@@ -76,6 +78,34 @@ public class RewardedAdOverlayTests
         GameObject.DestroyImmediate(overlay.GameObject);
         world.Run(300);
         Assert.Equal(new[] { false }, answers);
+    }
+
+    [Fact]
+    public void A_press_on_skip_ends_the_ad_and_nothing_under_the_dimming_is_pressed()
+    {
+        var (world, publisher, proxy) = Windowed();
+        var input = new ScriptedInput { ScreenSize = new Vector2(540, 960) };
+        world.AddSystem(new InputSystem(input));
+        // A button of the game's own canvas right where the ad's skip button comes.
+        var hud = Canvas.Create(world, "hud");
+        int pressedBelow = 0;
+        var r = RewardedAdOverlay.SkipButton(540, 960);
+        var below = UIFactory.Button(hud.Transform, "below", null, new Vector2(1080f, 1920f));
+        below.OnClick.AddListener(() => pressedBelow++);
+        var answers = new List<bool>();
+        proxy.ShowRewardAds(AdsType.JL_Pearl, answers.Add);
+        world.Run(3);
+        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        // Beside the skip button, then on it.
+        foreach (var at in new[] { new Vector2(40f, 60f), centre })
+        {
+            input.SetPointer(at, true);
+            world.Run(2);
+            input.SetPointer(at, false);
+            world.Run(2);
+        }
+        Assert.Equal(new[] { false }, answers);
+        Assert.Equal(0, pressedBelow);
     }
 
     [Fact]
