@@ -18,6 +18,7 @@ using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Takeaway;
 using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Interaction.Kitchen;
+using StreetGrill.Game.Interaction.Service;
 using static StreetGrill.Game.Restaurant.Layout.Shapes;
 
 namespace StreetGrill.Game.Restaurant.Layout;
@@ -127,6 +128,7 @@ public static partial class SceneBuilder
         StationLooks.BuildLocked(locked, slot.Equipment, slot.Size);
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
         KitchenZoneWiring.Attach(station, working);
+        TableZoneWiring.Attach(station, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
 
