@@ -4,6 +4,7 @@ using StreetGrill.Engine.Rendering;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Interaction.Cleaning;
+using StreetGrill.Game.Interaction.Inventory;
 using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Service;
 using StreetGrill.Game.Restaurant.Tables;
@@ -23,6 +24,7 @@ public static class TableZoneWiring
     public const string InteractivePointName = "_interactivePoint";
     public const string BoardAnchorName = "UIOrder";
     public const string DeskStandName = "StaffPoint";
+    public const string DishCentreName = "objDishCenter";
 
     /// <summary>The board's size against the table: its layout is in board units about twice a metre.</summary>
     public const float BoardScale = 0.5f;
@@ -77,10 +79,20 @@ public static class TableZoneWiring
             var serve = AddServeZone(table);
             serve.UseTrigger(Trigger(working, "ServeTrigger", point, TableTriggerSize, ring: false));
         }
+        if (table is KebabsTable && go.GetComponentInChildren<KebabsLayout>(includeInactive: true) == null) AddKebabsLayout(working);
         var anchor = working.Transform.FindDeep(BoardAnchorName) ?? working.Transform;
         var holder = new GameObject(world, "UIOrderRoot", anchor);
         holder.Transform.LocalScale = new Vector3(BoardScale);
         UIOrder.Create(holder.Transform);
+    }
+
+    /// <summary>Where served skewers lie: a line across the middle of the table top, one spot a seat.</summary>
+    private static void AddKebabsLayout(GameObject working)
+    {
+        var centre = working.Transform.FindDeep(DishCentreName) ?? working.Transform;
+        var go = new GameObject(working.World, nameof(KebabsLayout), centre);
+        go.AddComponent<DynamicLook>();
+        go.AddComponent<KebabsLayout>()._layoutPoint = go.Transform;
     }
 
     /// <summary>The serving zone of the table's kind: roasts and seafood share one dish, foil dishes go one a guest.</summary>

@@ -123,6 +123,18 @@ internal sealed class ServiceScene : IDisposable
         return orders;
     }
 
+    /// <summary>The group stands up and leaves, as it does once it has eaten (or given up).</summary>
+    public void Leave(DiningTable table)
+    {
+        for (int i = 0; i < table.Orders.Count; i++)
+            if (table.Orders[i].orderData is { FoodCount: > 0 }) Withdrawn.Add(table.Orders[i]);
+        table.DoLeave();
+        Step();
+    }
+
+    /// <summary>Orders of groups that left before being served: out of the book.</summary>
+    public HashSet<GuestOrder> Withdrawn { get; } = new(ReferenceEqualityComparer.Instance);
+
     public static ZoneTriggerController TriggerOf(InteractiveItemBase zone) => zone.ZoneTrigger!;
 
     /// <summary>Puts the cook on the zone's trigger, standing still.</summary>
@@ -176,7 +188,7 @@ internal sealed class ServiceScene : IDisposable
 
     /// <summary>
     /// Each registered order is in exactly one place: open in both queues (waiting for a cook and a server), or
-    /// served and out of both, its portions all handed over.
+    /// out of both, served or withdrawn with the group that left.
     /// </summary>
     public void AssertOrdersConserved()
     {
@@ -184,7 +196,7 @@ internal sealed class ServiceScene : IDisposable
         foreach (var order in Registered)
         {
             int request = Count(book.RequestTable, order), cooked = Count(book.CookedFoodTable, order);
-            bool served = order.orderData is { FoodCount: <= 0 };
+            bool served = order.orderData is { FoodCount: <= 0 } || Withdrawn.Contains(order);
             if (served) Assert.True(request == 0 && cooked == 0, order.objGuest?.Name + " is served but still queued");
             else Assert.True(request == 1 && cooked == 1, $"{order.objGuest?.Name} is open: request {request}, cooked {cooked}");
         }
