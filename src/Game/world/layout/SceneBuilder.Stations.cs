@@ -18,7 +18,6 @@ using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Takeaway;
 using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Interaction.Kitchen;
-using StreetGrill.Game.Interaction.Service;
 using static StreetGrill.Game.Restaurant.Layout.Shapes;
 
 namespace StreetGrill.Game.Restaurant.Layout;
@@ -128,7 +127,6 @@ public static partial class SceneBuilder
         StationLooks.BuildLocked(locked, slot.Equipment, slot.Size);
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
         KitchenZoneWiring.Attach(station, working);
-        TableZoneWiring.Attach(station, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
 
@@ -142,6 +140,7 @@ public static partial class SceneBuilder
         }
         if (station is SupplyShelves shelf) shelf._supplyType = ShelfSupply(slot.Equipment);
         if (station is DrinkMachine machine && slot.Equipment == EquipmentID.啤酒机) machine._supplyType = SupplyType.Beer;
+        Interaction.Service.TableZoneWiring.Attach(station, working);
         return station;
     }
 
