@@ -62,9 +62,12 @@ public class TableVisitTests
         s.StandIn(clean);
         s.Seconds(0.5f);
         Assert.Equal(InteractiveCleanBase.HandsFullTip, UITips.Instance.LastKey);
-        foreach (var language in new[] { LanguageCode.ChineseSimplified, LanguageCode.ChineseTraditional, LanguageCode.English,
+        // The key is the simplified Chinese text; every other column has its own translation.
+        Assert.Equal(InteractiveCleanBase.HandsFullTip, GameEntry.Localization.GetValue(InteractiveCleanBase.HandsFullTip, LanguageCode.ChineseSimplified));
+        foreach (var language in new[] { LanguageCode.ChineseTraditional, LanguageCode.English,
                      LanguageCode.Japanese, LanguageCode.Korean, LanguageCode.Russian, LanguageCode.Spanish })
-            Assert.False(string.IsNullOrEmpty(GameEntry.Localization.GetValue(InteractiveCleanBase.HandsFullTip, language)), language.ToString());
+            Assert.NotEqual(InteractiveCleanBase.HandsFullTip, GameEntry.Localization.GetValue(InteractiveCleanBase.HandsFullTip, language));
+        Assert.NotEqual(InteractiveGenerateBBQGameOrder.HandsFullTip, InteractiveCleanBase.HandsFullTip);
         Assert.False(clean.IsUsing);
 
         // Hands emptied (into the bin), the cook cleans the table and it is free again.
