@@ -141,6 +141,7 @@ public static partial class SceneBuilder
         }
         if (station is SupplyShelves shelf) shelf._supplyType = ShelfSupply(slot.Equipment);
         if (station is DrinkMachine machine && slot.Equipment == EquipmentID.啤酒机) machine._supplyType = SupplyType.Beer;
+        Interaction.Service.TableZoneWiring.Attach(station, working);
         return station;
     }
 
