@@ -16,9 +16,9 @@ namespace StreetGrill.Game.Interaction.Service;
 /// takes it, an entry is cleared at once without a timer. Done, the guest holds a one-portion order and shows it,
 /// and the zone hides itself until the desk binds the next guest (<see cref="OrderDeskOrderZones"/>).
 /// </summary>
-public class InteractiveGenerateOrder : InteractiveSliderProcess
+public class InteractiveGenerateOrder : InteractiveSliderProcess, IDeskOrderZone
 {
-    public EquipmentState State;
+    public EquipmentState State { get; set; }
 
     /// <summary>The guest waiting at this zone's slot; null when the slot is empty.</summary>
     public InteractiveGuest? Guest { get; set; }

@@ -15,7 +15,7 @@ namespace StreetGrill.Game.Interaction.Service;
 /// The board above a dining table listing each dish still owed with its count. Child 0 is the background; the
 /// entries follow from child 1, reused from an idle list. The board faces the camera after every frame.
 /// </summary>
-public sealed class UIOrder : SceneBehaviour_Ex, IOrderBoard, ILateUpdatable
+public sealed class UIOrder : SceneBehaviour_Ex, IOrderBoard, IBigFoodBoard, ILateUpdatable
 {
     public const float ShowDelay = 0.3f;
     public const string BackgroundName = "Bg";
@@ -59,6 +59,9 @@ public sealed class UIOrder : SceneBehaviour_Ex, IOrderBoard, ILateUpdatable
         base.Awake();
         _camTf = Camera.Main?.Transform;
     }
+
+    /// <summary>Back to the plain layout for the next group.</summary>
+    public void ClearBigFood() => _isBigFood = false;
 
     public void SetOrder(List<OrderData> orders)
     {
