@@ -133,8 +133,8 @@ public partial class OrderMachine : EquipmentBase, IUpdatable, IPoolHolder
             _packFoodTables[i].Cleared += _onTableCleared;
         }
 
-        var parent = Transform.Parent;
-        _interactiveRiding ??= parent?.FindDeep(RidingZoneName)?.GameObject;
+        // Beside the printer in its room; a printer standing alone keeps it among its own children.
+        _interactiveRiding ??= (Transform.Parent ?? Transform).FindDeep(RidingZoneName)?.GameObject;
         if (_interactiveRiding != null)
         {
             _interactiveRiding.GetComponent<IPackTableUser>()?.SetPackFoodTables(_packFoodTables);
