@@ -37,6 +37,7 @@ internal sealed class TakeawayScene : IDisposable
     public TakeawayScene()
     {
         Kitchen = new KitchenScene();
+        GuestTemplates.Register(World);
         GameEntry.Data.GetFoodData(Dish)!.Level = 1;
         GameEntry.Data.GetFoodData(OtherDish)!.Level = 1;
     }
