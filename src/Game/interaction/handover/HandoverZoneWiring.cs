@@ -109,8 +109,11 @@ public static class HandoverZoneWiring
             solid.Size = new Vector3(PackTableWidth - 0.2f, 0.9f, PackTableDepth - 0.1f);
             solid.Center = new Vector3(0f, 0.45f, 0f);
             table.AddComponent<NavObstacle>();
+            // Boxes line up from the end nearest the printer outwards.
+            var firstBox = table.Transform.Find(TakeawayLooks.FirstBox);
+            if (firstBox != null) firstBox.LocalPosition = new Vector3(-side * MathF.Abs(firstBox.LocalPosition.X), firstBox.LocalPosition.Y, firstBox.LocalPosition.Z);
             var pack = table.AddComponent<PackFoodTable>();
-            pack._interval = table.Transform.TransformDirection(new Vector3(-BoxSpacing, 0f, 0f));
+            pack._interval = table.Transform.TransformDirection(new Vector3(side * BoxSpacing, 0f, 0f));
             printer._packFoodTables.Add(pack);
         }
 

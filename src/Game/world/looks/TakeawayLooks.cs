@@ -26,7 +26,7 @@ public static class TakeawayLooks
     public static readonly Color Kraft = new(196, 150, 98, 255);
 
     /// <summary>
-    /// A low packing table with a red rim; boxes line up from "_packBoxPoins" at its right end towards the left,
+    /// A low packing table with a red rim; boxes line up from "_packBoxPoins" near its right end towards the left,
     /// <paramref name="spacing"/> apart.
     /// </summary>
     public static void PackTable(GameObject parent, float width, float depth, float spacing)

@@ -47,6 +47,14 @@ public class PrinterHandOverTests
 
         var table = printer.PackFoodTables[0];
         Assert.Equal(3, table.PackBoxs.Count);
+        // Side by side from the table's first place, each box where it was given its place.
+        for (int i = 0; i < 3; i++)
+        {
+            var expected = table._packBoxPoins!.Position + table._interval * i;
+            Assert.True(System.Numerics.Vector3.Distance(expected, table.PackBoxs[i].Transform.Position) < 0.01f,
+                $"box {i} at {table.PackBoxs[i].Transform.Position}, not {expected}");
+            Assert.True(table.PackBoxs[i].GameObject.ActiveInHierarchy);
+        }
         Assert.Empty(printer.GuestOrders);
         Assert.Equal(3, printer.moneyOrder.Count);
         Assert.Equal(0, printer.PackingCount);

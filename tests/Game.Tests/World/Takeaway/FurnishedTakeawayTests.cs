@@ -52,6 +52,8 @@ public class FurnishedTakeawayTests
         Assert.True(printer.GameObject.ActiveInHierarchy);
         game.Step(31 * 60);
         Assert.Single(printer.GuestOrders);
+        // The box stock got its refill zone from the station's source wiring.
+        Assert.NotNull(printer.PackingBoxGroup!.InteractiveGetSupply!.GetComponent<StreetGrill.Game.Interaction.Kitchen.InteractiveGetSupply>());
         Assert.Equal(PackFoodTableState.Using, printer.PackFoodTables[0].State);
         PoolCheck.AssertSound(game.World, GameEntry.Pool);
     }
