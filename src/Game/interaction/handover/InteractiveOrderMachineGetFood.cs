@@ -60,7 +60,7 @@ public class InteractiveOrderMachineGetFood : InteractiveContinueDo
         return false;
     }
 
-    private static void HandOver(OrderMachine machine, InteractiveManBase actor, ICanGetCookedFood carrier, GuestOrder order, FoodMonoBase food)
+    private void HandOver(OrderMachine machine, InteractiveManBase actor, ICanGetCookedFood carrier, GuestOrder order, FoodMonoBase food)
     {
         order.orderData!.FoodCount--;
         carrier.GetCookedFoodAndHandDownCheck(food);
@@ -70,7 +70,10 @@ public class InteractiveOrderMachineGetFood : InteractiveContinueDo
         // The actor is done once the box has landed.
         machine.GetFoodAndPackJump(food, () =>
         {
-            if (!actor.IsDestroyed) actor.IsInteractiveClear = true;
+            if (actor.IsDestroyed) return;
+            // Ended here, not next frame: the last box in stock shuts this zone right after.
+            if (HasStaffJob(actor)) EndStaffJob(actor, ZoneJobOutcome.Done);
+            else actor.IsInteractiveClear = true;
         });
     }
 }

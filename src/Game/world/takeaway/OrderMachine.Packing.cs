@@ -124,8 +124,9 @@ public partial class OrderMachine
         ReleaseFood(flight);
         var box = flight.Box;
         if (box != null && !box.IsDestroyed && !box.IsInPool) box.Transform.Position = flight.BoxPos;
-        CheckCurrentOrder();
+        // The one who handed it over is done before the check, which may shut the zone on the last box.
         flight.Done?.Invoke();
+        CheckCurrentOrder();
     }
 
     protected override void OnDisable()

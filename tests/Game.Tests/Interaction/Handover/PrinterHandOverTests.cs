@@ -133,10 +133,14 @@ public class PrinterHandOverTests
     [InlineData(false, true, 20, ZoneJobOutcome.Refused, 0)]
     [InlineData(true, false, 20, ZoneJobOutcome.Refused, 0)]
     [InlineData(true, true, 0, ZoneJobOutcome.Refused, 0)]
+    [InlineData(true, true, 1, ZoneJobOutcome.Done, 1)]
     public void A_worker_packs_only_an_order_it_claimed_with_its_dish_in_hand_and_a_box_in_stock(bool claimed, bool carries, int stock, ZoneJobOutcome outcome, int packed)
     {
         using var s = new TakeawayScene();
+        // With one box left and boxes counted, the worker's box is the last: the zone shuts as it lands.
+        if (stock == 1) Warehouse(s).IsUnlock = true;
         var printer = s.Printer();
+        if (stock == 1) printer.PackingBoxGroup!.CurrentCount = 1;
         printer.GenerateTakeawayOrder(1);
         s.Frames(1);
         var worker = s.Worker();
