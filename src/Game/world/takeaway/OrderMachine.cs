@@ -158,8 +158,6 @@ public partial class OrderMachine : EquipmentBase, IUpdatable, IPoolHolder
         StartWaiting();
     }
 
-    public override bool IsCanUnlock() => false;
-
     /// <summary>Starts the countdown routine unless one is already waiting or running.</summary>
     public void RequestOrder() => StartWaiting();
 
