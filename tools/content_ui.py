@@ -130,8 +130,16 @@ UI_TEXTS = [
     ["偷偷昧下", "偷偷昧下", "Keep it quietly", "こっそりいただく", "몰래 챙기기", "Тихонько оставить себе", "Quedártela a escondidas"],
     # The put-down button over the cook.
     ["放下", "放下", "Put down", "置く", "내려놓기", "Положить", "Soltar"],
+    # The collect-all popup's button.
+    ["领取", "領取", "Claim", "受け取る", "받기", "Забрать", "Reclamar"],
     ["无法保存进度，正在重试……", "無法儲存進度，正在重試……", "Your progress could not be saved. Retrying…", "進行状況を保存できません。再試行中…", "진행 상황을 저장하지 못했어요. 다시 시도하는 중…", "Не удаётся сохранить прогресс. Повторяем попытку…", "No se pudo guardar tu progreso. Reintentando…"],
     # The HUD's button words and the answer of a button whose panel is not in the game yet.
+    # The event bubbles and the rewarded-ad pickup's offer.
+    ["点击缺货图标但没有购买对应货架", "點擊缺貨圖示但沒有購買對應貨架", "Buy the storage shelf for this first", "先にこの品の棚を買おう", "먼저 이 물건의 선반을 사세요", "Сначала купите полку для этого товара", "Primero compra el estante de este producto"],
+    ["看广告领钞票", "看廣告領鈔票", "Free cash", "無料の現金", "무료 현금", "Бесплатные деньги", "Dinero gratis"],
+    ["看广告领金砖", "看廣告領金磚", "Free gold", "無料のゴールド", "무료 골드", "Бесплатное золото", "Oro gratis"],
+    ["看广告领取", "看廣告領取", "Watch ad", "広告を見る", "광고 보기", "Смотреть рекламу", "Ver anuncio"],
+    ["算了", "算了", "No thanks", "やめておく", "괜찮아요", "Не надо", "No, gracias"],
     ["设置", "設定", "Settings", "設定", "설정", "Настройки", "Ajustes"],
     ["天赋", "天賦", "Talents", "才能", "재능", "Таланты", "Talentos"],
     ["每日", "每日", "Daily", "デイリー", "일일", "Ежедневные", "Diario"],

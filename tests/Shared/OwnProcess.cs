@@ -46,7 +46,8 @@ public static class OwnProcess
         psi.ArgumentList.Add("--filter");
         psi.ArgumentList.Add("FullyQualifiedName=" + testClass.FullName + "." + method);
         psi.ArgumentList.Add("--logger");
-        psi.ArgumentList.Add("console;verbosity=normal");
+        // Detailed, so the lines a passing child writes (where its pictures are) reach the parent.
+        psi.ArgumentList.Add("console;verbosity=detailed");
         // The parent's test-platform settings belong to the parent's run.
         foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
         psi.Environment[ChildVariable] = "1";

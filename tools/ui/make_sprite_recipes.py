@@ -43,6 +43,16 @@ FAMILY_TILES = {
 }
 
 
+# The event bubbles' pictures, one shape each so that they read apart at a glance.
+EVENT_TIPS = {
+    "img_zy_qbyd": ("coin", "#F0B030"), "img_zy_fzyd": ("gift", "#E8503A"), "img_zy_myd": ("head", "#F2A050"),
+    "img_zy_yqstips": ("goldbar", "#F0C030"), "img_zy_fpyd": ("heart", "#F0607A"), "img_zy_msjyd": ("plate", "#F2B440"),
+    "img_zy_bzzyd": ("gem", "#40C8E0"), "img_zy_btdd": ("drink", "#F6BA28"), "img_zy_sy": ("plate", "#3A8AD0"),
+    "img_zy_xmjyd": ("video", "#8A4FC0"), "img_zy_dyyd": ("arrow", "#3A8AD0"), "img_zy_zlyd": ("clock", "#5CC04A"),
+    "img_wmzy_sjyd": ("gift", "#3A8AD0"), "img_zy_qh": ("plus", "#E8503A"),
+}
+
+
 # The guest's emoji bubble: one look per feeling, each picture of a feeling a little lighter than the one before.
 EMOJI_LOOKS = [
     ("emoji_waitorderlongtime_", "clock", "#F08A30"), ("emoji_waitfoodlongtime_", "clock", "#E0402E"),
@@ -143,12 +153,16 @@ def main():
             apron = next((c for k, c in STAFF_COLOURS if k in name), "#F4F4F0")
             sprites.setdefault(name, {"shape": "head", "size": 128, "color": "#F2C8A0", "color2": mix(apron, "#000000", 0.15)})
     for rec in load("BBQ"):
-        sprites.setdefault(rec["GuestID"] + "icon", {"shape": "head", "size": 160, "color": "#F2C8A0", "color2": "#4A3428"})
+        # "icon" for the stand's own panels, "ICON" for the customer's event bubble.
+        for suffix in ("icon", "ICON"):
+            sprites.setdefault(rec["GuestID"] + suffix, {"shape": "head", "size": 160, "color": "#F2C8A0", "color2": "#4A3428"})
     for rec in load("Emoji"):
         for key in ("ToSeat", "WaitOrder", "WaitOrderLongTime", "WaitFood", "WaitFoodLongTime", "Leave", "LeaveLongTime"):
             for name in rec.get(key) or []:
                 sprites.setdefault(name, emoji_sprite(name))
     sprites.setdefault("emoji_flag_0", emoji_sprite("emoji_flag_0"))
+    for name, (shape, colour) in EVENT_TIPS.items():
+        sprites.setdefault(name, {"shape": shape, "size": 128, "color": colour, "color2": mix(colour, "#3A2010", 0.3)})
     for table in ("Equipment", "Room", "Task", "LevelUpSystem"):
         for rec in load(table):
             name = rec.get("IconName")

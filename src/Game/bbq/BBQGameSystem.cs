@@ -13,4 +13,18 @@ public sealed class BBQGameSystem : SceneBehaviour_Ex, ISingleton
     {
         BBQDatas = GameEntry.Data.BBQDatas;
     }
+
+    /// <summary>The saved count of customers served; it picks the next customer record.</summary>
+    public const string BBQIndexKey = "BBQIndex";
+
+    /// <summary>The guest id of the customer the stand calls next, or null without customers.</summary>
+    public string? CurrentGuestId
+    {
+        get
+        {
+            if (BBQDatas.Count == 0) return null;
+            int index = Math.Max(0, GameEntry.UserData.GetInt(BBQIndexKey, 0));
+            return BBQDatas[index % BBQDatas.Count].GuestID;
+        }
+    }
 }

@@ -102,22 +102,30 @@ public sealed partial class ADRewardManager : SceneBehaviour_Ex, ISingleton
         return amount >= int.MaxValue ? int.MaxValue : (int)amount;
     }
 
-    /// <summary>The usable pickup nearest the position and farther than 2 units from it (the first of equals), or null.</summary>
+    /// <summary>
+    /// The usable pickup nearest the position and farther than 2 units from it (the first of equals); when every usable
+    /// pickup is that near, the nearest of them, so a restaurant with one pickup still gets its offer. Null: none usable.
+    /// </summary>
     public static IADRewardPickup? GetClosest(IReadOnlyList<IADRewardPickup> pickups, Vector3 from)
     {
         ArgumentNullException.ThrowIfNull(pickups);
-        IADRewardPickup? best = null;
-        float bestDistance = float.MaxValue;
+        IADRewardPickup? best = null, nearest = null;
+        float bestDistance = float.MaxValue, nearestDistance = float.MaxValue;
         for (int i = 0; i < pickups.Count; i++)
         {
             var p = pickups[i];
             if (!p.IsAvailable) continue;
             float d = Vector3.Distance(p.Position, from);
+            if (d < nearestDistance)
+            {
+                nearest = p;
+                nearestDistance = d;
+            }
             if (d <= MinPlayerDistance || d >= bestDistance) continue;
             best = p;
             bestDistance = d;
         }
-        return best;
+        return best ?? nearest;
     }
 
     /// <summary>A pickup enters the scene; registering twice keeps one entry.</summary>

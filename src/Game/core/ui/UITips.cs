@@ -45,7 +45,8 @@ public sealed class UITips : Component
     private static UITips Create(Transform layer)
     {
         var root = UIFactory.Stretch(layer, ObjectName);
-        root.GameObject.DontDestroyOnLoad();
+        // Under the UI root, which outlives scene loads: lifting it to the top of the scene would take it off the
+        // canvas, and nothing would ever draw it.
         var tips = root.GameObject.AddComponent<UITips>();
         tips.canvasGroup = root.GameObject.AddComponent<CanvasGroup>();
         tips.canvasGroup.BlocksRaycasts = false;

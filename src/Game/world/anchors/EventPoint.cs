@@ -15,17 +15,17 @@ public sealed class EventPoint : Component
     public Transform? PearlIdlePos;
     public Transform? VarnoIdlePos;
 
-    /// <summary>A wallet spot drawn from all but the last entry (a single entry is always chosen).</summary>
+    /// <summary>A wallet spot, drawn from every entry.</summary>
     public Vector3 GetPickMoneyPos() => Draw(PickMoneyPos);
 
-    /// <summary>A cat spot, drawn the same way.</summary>
+    /// <summary>A cat spot, drawn from every entry.</summary>
     public Vector3 GetNekoPos() => Draw(NekoPos);
 
     private Vector3 Draw(Transform[] points)
     {
         if (points.Length == 0) return Vector3.Zero;
-        // The upper bound is count - 1 on purpose: the last anchor is kept out of the draw.
-        int i = points.Length == 1 ? 0 : World.Random.Range(0, points.Length - 1);
+        // Every anchor placed in the scene is a place the visitor may use, the last one too.
+        int i = World.Random.Range(0, points.Length);
         return points[i].Position;
     }
 }

@@ -26,6 +26,7 @@ public static class WorldTemplates
             return go;
         });
         if (!t.Has(ExpAValue.PoolNameOf)) t.Register(ExpAValue.PoolNameOf, static w => ExpLabel(w));
+        if (!t.Has(Anchors.EventTips.PoolNameOf)) t.Register(Anchors.EventTips.PoolNameOf, static w => Anchors.EventTips.Build(w));
         if (!t.Has(BuyStaffEffect.PoolNameOf)) t.Register(BuyStaffEffect.PoolNameOf, static w =>
         {
             var go = new GameObject(w, BuyStaffEffect.PoolNameOf);

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Restaurant.Anchors;
 using StreetGrill.Game.Restaurant.Layout.Description;
+using StreetGrill.Game.Restaurant.Looks;
 
 namespace StreetGrill.Game.Restaurant.Layout;
 
@@ -58,13 +59,19 @@ public static partial class SceneBuilder
             foreach (var s in g.Pickups)
             {
                 var t = Anchor(layout, go, new PointDesc { Name = s.Name, Guid = s.Guid, Pos = s.Pos, Rot = s.Rot }, null);
-                var spot = t.GameObject.AddComponent<ADRewardSpot>();
-                spot._equipment = s.Equipment;
-                spot._equipmentIndex = s.EquipmentIndex;
+                // The looks first: the pickup takes its first child as the model at creation.
+                var model = new GameObject(root.World, GetADReward.ModelName, t);
+                PropLooks.AdPickup(new GameObject(root.World, "money", model.Transform), gold: false);
+                PropLooks.AdPickup(new GameObject(root.World, "gold", model.Transform), gold: true);
+                var pickup = t.GameObject.AddComponent<GetADReward>();
+                pickup._equipment = s.Equipment;
+                pickup._equipmentIndex = s.EquipmentIndex;
+                Interaction.Rewards.ADRewardWiring.Attach(pickup);
             }
             groups.Add(group);
         }
         ad._adRewardGroups = groups.ToArray();
+        for (int i = 0; i < groups.Count; i++) groups[i].Init();
 
         var bbq = Group(layout, points, "BBQPoint").AddComponent<BBQPoint>();
         var q = p.BBQPoint;

@@ -128,6 +128,7 @@ public static partial class SceneBuilder
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
         KitchenZoneWiring.Attach(station, working);
         Interaction.Handover.HandoverZoneWiring.Attach(station, working);
+        if (station is DiningTable table) TableSetup.Attach(table, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
 
@@ -212,7 +213,7 @@ public static partial class SceneBuilder
         EquipmentID.生食冰柜 => go.AddComponent<EmptyEquipment>(),
         EquipmentID.打印机 => go.AddComponent<OrderMachine>(),
         EquipmentID.外卫生间隔间 or EquipmentID.内卫生间隔间 => go.AddComponent<ToiletEquipment>(),
-        EquipmentID.硬菜包厢 => go.AddComponent<DiningTable>(),
+        EquipmentID.硬菜包厢 => go.AddComponent<RoomTable>(),
         EquipmentID.酱缸 => go.AddComponent<PutBigFoodJar>(),
         EquipmentID.小舞台 => go.AddComponent<Stage>(),
         EquipmentID.锡纸包厢 => go.AddComponent<TinfoilTable>(),

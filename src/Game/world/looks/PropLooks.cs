@@ -30,6 +30,28 @@ public static class PropLooks
         pen.Box(LookColors.Gold, new Vector3(0.24f, 0.06f, 0.1f), new Vector3(0f, 0.09f, 0f));
     }
 
+    /// <summary>
+    /// A rewarded-ad pickup on the floor: a green pad with a play mark, and on it a stack of coins or a pile of gold
+    /// bars, big enough to be seen from the camera's height.
+    /// </summary>
+    public static void AdPickup(GameObject parent, bool gold)
+    {
+        var pen = Pen(parent);
+        pen.Cyl(LookColors.Soda, new Vector3(0.9f, 0.04f, 0.9f), new Vector3(0f, 0.02f, 0f));
+        pen.Cyl(Palette.White, new Vector3(0.7f, 0.045f, 0.7f), new Vector3(0f, 0.025f, 0f));
+        pen.Cyl(LookColors.Soda, new Vector3(0.62f, 0.05f, 0.62f), new Vector3(0f, 0.03f, 0f));
+        if (gold)
+        {
+            for (int i = 0; i < 3; i++)
+                pen.Box(LookColors.GoldDark, new Vector3(0.3f, 0.1f, 0.15f), new Vector3(-0.16f + i * 0.16f, 0.1f, 0f));
+            pen.Box(LookColors.Gold, new Vector3(0.26f, 0.1f, 0.13f), new Vector3(-0.08f, 0.2f, 0f));
+            pen.Box(LookColors.Gold, new Vector3(0.26f, 0.1f, 0.13f), new Vector3(0.08f, 0.2f, 0f));
+            return;
+        }
+        for (int i = 0; i < 6; i++)
+            pen.Cyl(i % 2 == 0 ? LookColors.Gold : LookColors.GoldDark, new Vector3(0.34f, 0.06f, 0.34f), new Vector3(0f, 0.08f + i * 0.06f, 0f));
+    }
+
     /// <summary>An open crate with what it holds peeking out: the dish's raw colour, or bottles for drinks.</summary>
     public static void SupplyBox(GameObject parent, FoodID food)
     {

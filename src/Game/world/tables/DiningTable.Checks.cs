@@ -1,4 +1,5 @@
 using StreetGrill.Engine.Logging;
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Restaurant.Tables;
@@ -18,7 +19,18 @@ public partial class DiningTable
         if (_interactiveTableOrder == null) missing.Add("order-taking zone");
         if (_staff2TableOrder == null) missing.Add("serving zone");
         if (_cleanTables.Length == 0) missing.Add("cleaning zone");
+        AddMissingParts(missing);
         return missing;
+    }
+
+    /// <summary>What a kind of table needs beyond the plain table's parts.</summary>
+    protected virtual void AddMissingParts(List<string> missing) { }
+
+    /// <summary>Every dish this table may draw its orders from, locked ones included (for the load check).</summary>
+    protected virtual void CollectMenu(List<FoodID> into)
+    {
+        var offer = FindDishOffer();
+        if (offer != null) into.AddRange(offer.FoodIds);
     }
 
     private void ReportMissingParts()
@@ -26,11 +38,11 @@ public partial class DiningTable
         var missing = MissingParts();
         for (int i = 0; i < missing.Count; i++)
             Log.Error("<color=red>" + GameObject.Name + "</color> has no " + missing[i] + ".");
-        var offer = FindDishOffer();
-        if (offer == null) return;
+        var menu = new List<FoodID>();
+        CollectMenu(menu);
         var data = GameEntry.Data;
-        for (int i = 0; i < offer.FoodIds.Count; i++)
-            if (data.GetFoodData(offer.FoodIds[i]) == null)
-                Log.Error("<color=red>" + offer.FoodIds[i] + "</color> offered to " + GameObject.Name + " has no food record.");
+        for (int i = 0; i < menu.Count; i++)
+            if (data.GetFoodData(menu[i]) == null)
+                Log.Error("<color=red>" + menu[i] + "</color> offered to " + GameObject.Name + " has no food record.");
     }
 }

@@ -117,15 +117,23 @@ public partial class DiningTable : EquipmentBase
         _orders = guestOrders;
         var book = GameEntry.Order;
         for (int i = 0; i < guestOrders.Count; i++) book.RegisterGuestOrder(guestOrders[i]);
-        m_dicDishData = _showDishAction?.SetObjDishMapAndShow(guestOrders) ?? new Dictionary<GameObject, GuestOrder>();
-        if (_objUIOrder != null)
-        {
-            _boardOrders.Clear();
-            for (int i = 0; i < guestOrders.Count; i++)
-                if (guestOrders[i].orderData is { } data) _boardOrders.Add(data);
-            _objUIOrder.SetOrder(_boardOrders);
-        }
+        ShowDishes(guestOrders);
+        ShowOnBoard(guestOrders);
         ChangeDiningTableState(DiningTableState.WaitFood);
+    }
+
+    /// <summary>The strategy shows the dishes of <paramref name="orders"/>; the map says which dish is which order.</summary>
+    protected void ShowDishes(List<GuestOrder> orders) =>
+        m_dicDishData = _showDishAction?.SetObjDishMapAndShow(orders) ?? new Dictionary<GameObject, GuestOrder>();
+
+    /// <summary>The board lists the orders' dishes, in list order.</summary>
+    protected void ShowOnBoard(List<GuestOrder> orders)
+    {
+        if (_objUIOrder == null) return;
+        _boardOrders.Clear();
+        for (int i = 0; i < orders.Count; i++)
+            if (orders[i].orderData is { } data) _boardOrders.Add(data);
+        _objUIOrder.SetOrder(_boardOrders);
     }
 
     public virtual void DoLeave()
@@ -150,6 +158,8 @@ public partial class DiningTable : EquipmentBase
     public virtual void DoReady()
     {
         _showDishAction?.CollectionDish();
+        // The next group may order plain dishes: a board left in its big-food layout would misplace them.
+        (_objUIOrder as IBigFoodBoard)?.ClearBigFood();
         _tableAnimaAction?.ResetAnimate();
         ChangeDiningTableState(DiningTableState.WaitGuest);
     }
@@ -158,32 +168,7 @@ public partial class DiningTable : EquipmentBase
     /// Pays each served order's sale price into the pile with the fewest coins. An order still open is taken out
     /// of the order book instead: nobody is left to eat it, and it pays nothing.
     /// </summary>
-    public virtual void SpawnMoney()
-    {
-        var book = GameEntry.Order;
-        for (int i = 0; i < _orders.Count; i++)
-        {
-            var order = _orders[i];
-            if (!IsServed(order))
-            {
-                book.CompleteOrder(order);
-                continue;
-            }
-            var food = GameEntry.Data.GetFoodData(order.foodID);
-            if (food == null)
-            {
-                Log.Error("<color=red>" + order.foodID + "</color> served at " + GameObject.Name + " has no food record; it pays nothing.");
-                continue;
-            }
-            if (_moneySpawner == null)
-            {
-                Log.Error("<color=red>" + GameObject.Name + "</color> has no money spawner; the payment of " + order.foodID + " is lost.");
-                continue;
-            }
-            _moneySpawner.SpawnMoney(food.FinalSell, Transform.Position, false);
-        }
-        _orders.Clear();
-    }
+    public virtual void SpawnMoney() => PayServedOrders(1);
 
     /// <summary>A tutorial takes the table out of the guest flow (false) or gives it back (true); no zone is switched.</summary>
     public void ChangeTableUse(bool isCanUse) =>

@@ -1,8 +1,6 @@
-using StreetGrill.Game.Restaurant.Unlockable;
-
 namespace StreetGrill.Game.Restaurant.Tables;
 
-/// <summary>The two- and four-seat seafood tables.</summary>
+/// <summary>The two- and four-seat seafood tables: one shared platter, as every seafood table.</summary>
 public class SeaFoodTable_TwoAndFour : SeaFoodTable
 {
 }

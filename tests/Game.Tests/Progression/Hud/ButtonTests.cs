@@ -27,7 +27,6 @@ public class ButtonTests
     [InlineData("btnTask", UIMain.TaskListPanel, UIMain.FirstClickTaskKey)]
     [InlineData("btnSolt", UIMain.TalentPanel, UIMain.FirstClickLvSystemKey)]
     [InlineData("btnDaily", UIMain.DailyPanel, null)]
-    [InlineData("btnCollect", UIMain.CollectPanel, null)]
     [InlineData("btnStaff", UIMain.StaffPanel, null)]
     [InlineData("btnFood", UIMain.FoodPanel, null)]
     public void A_button_whose_panel_is_missing_is_greyed_opens_nothing_and_says_so(string button, string panel, string? firstClickKey)

@@ -31,6 +31,20 @@ public class ToastTests
     }
 
     [Fact]
+    public void The_toast_hangs_under_the_ui_canvas_so_it_is_drawn_and_outlives_a_scene_load()
+    {
+        using var f = new HudFixture();
+        var tips = UITips.Instance;
+        var canvas = GameEntry.UI.GetUIRoot().Transform;
+        bool under = false;
+        for (var t = tips.Transform.Parent; t != null; t = t.Parent) under |= t == canvas;
+        Assert.True(under, "the toast is off the canvas: nothing draws it");
+        var top = canvas;
+        while (top.Parent != null) top = top.Parent;
+        Assert.True(top.GameObject.SurvivesSceneLoad);
+    }
+
+    [Fact]
     public void A_second_toast_within_half_a_second_starts_over_from_nothing_at_full_alpha()
     {
         using var f = new HudFixture();

@@ -17,7 +17,7 @@ public class ADRewardTests
     private sealed class Pickup(Vector3 position, bool available = true) : IADRewardPickup
     {
         public Vector3 Position { get; } = position;
-        public bool IsAvailable { get; } = available;
+        public bool IsAvailable { get; set; } = available;
         public bool IsShow { get; private set; } = true;
         public (int Type, int Amount)? Reward { get; private set; }
 
@@ -77,15 +77,20 @@ public class ADRewardTests
     }
 
     [Fact]
-    public void Without_a_usable_pickup_nothing_is_placed()
+    public void The_only_pickup_is_offered_even_beside_the_player_and_without_a_usable_one_nothing_is_placed()
     {
         using var game = new TestGame();
         var ad = GameEntry.ADReward;
         var close = new Pickup(new Vector3(0, 0, 2));
         ad.RegisterPickup(close);
         ad.GenerateADReward(ADRewardManager.MoneyReward);
-        Assert.Null(close.Reward);
-        Assert.Null(ad.CurrentMoneyReward);
+        Assert.NotNull(close.Reward);
+        Assert.Same(close, ad.CurrentMoneyReward);
+
+        close.IsAvailable = false;
+        ad.GenerateADReward(ADRewardManager.GoldReward);
+        Assert.False(close.IsShow);
+        Assert.Null(ad.CurrentGoldReward);
     }
 
     [Fact]

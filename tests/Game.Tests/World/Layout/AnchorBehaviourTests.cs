@@ -27,17 +27,19 @@ public sealed class AnchorBehaviourTests
     }
 
     [Fact]
-    public void Wallet_and_cat_spots_are_drawn_from_all_but_the_last_anchor()
+    public void Wallet_and_cat_spots_are_drawn_from_every_anchor_the_last_one_included()
     {
         var (world, _) = LayoutFixture.Build();
         var ev = world.FindObjectsOfType<EventPoint>().Single();
-        var lastCat = ev.NekoPos[^1].Position;
-        var lastWallet = ev.PickMoneyPos[^1].Position;
-        for (int i = 0; i < 200; i++)
+        var cats = new HashSet<System.Numerics.Vector3>();
+        var wallets = new HashSet<System.Numerics.Vector3>();
+        for (int i = 0; i < 400; i++)
         {
-            Assert.NotEqual(lastCat, ev.GetNekoPos());
-            Assert.NotEqual(lastWallet, ev.GetPickMoneyPos());
+            cats.Add(ev.GetNekoPos());
+            wallets.Add(ev.GetPickMoneyPos());
         }
+        Assert.Equal(ev.NekoPos.Select(t => t.Position).ToHashSet(), cats);
+        Assert.Equal(ev.PickMoneyPos.Select(t => t.Position).ToHashSet(), wallets);
         ev.NekoPos = new[] { ev.NekoPos[0] };
         Assert.Equal(ev.NekoPos[0].Position, ev.GetNekoPos());
     }

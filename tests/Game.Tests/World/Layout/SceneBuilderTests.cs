@@ -129,7 +129,7 @@ public sealed class SceneBuilderTests
 
         var ad = world.FindObjectsOfType<ADRewardPoint>().Single();
         Assert.NotEmpty(ad.Groups);
-        Assert.All(ad.Groups, g => { Assert.NotNull(layout.GetRoom(g.RoomID)); Assert.NotEmpty(g.Spots); });
+        Assert.All(ad.Groups, g => { Assert.NotNull(layout.GetRoom(g.RoomID)); Assert.NotEmpty(g.Pickups); });
 
         Assert.True(layout.FindAnchor(SceneBuilder.TakePointsName)!.ChildCount >= 10, "a delivery trip needs ten drop points");
     }

@@ -59,6 +59,7 @@ internal sealed class TableScene : IDisposable
         ShowDish = 4,
         Anima = 8,
         Chairs = 16,
+        ServeZone = 32,
     }
 
     public T Table<T>(int cleanZones = 1, Part leaveOut = Part.None, EquipmentID id = EquipmentID.二人桌, Action<T>? before = null)
@@ -82,7 +83,7 @@ internal sealed class TableScene : IDisposable
         if ((leaveOut & Part.ShowDish) == 0) go.AddComponent<ShowDishStandIn>();
         if ((leaveOut & Part.Anima) == 0) go.AddComponent<AnimaStandIn>();
         go.AddComponent<OrderZoneStandIn>();
-        go.AddComponent<ServeZoneStandIn>();
+        if ((leaveOut & Part.ServeZone) == 0) go.AddComponent<ServeZoneStandIn>();
         for (int i = 0; i < cleanZones; i++) go.AddComponent<CleanZoneStandIn>();
         var table = go.AddComponent<T>();
         table.EquipmentID = id;

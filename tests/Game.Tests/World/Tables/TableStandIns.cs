@@ -1,6 +1,10 @@
+using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Core.Pool;
+using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Unlockable;
@@ -60,9 +64,12 @@ internal sealed class AnimaStandIn : Component, ITableAnimaAction
     public void DoCleanOver(int ItemID) => Calls.Add("clean" + ItemID);
 }
 
-internal sealed class BoardStandIn : Component, IOrderBoard
+internal sealed class BoardStandIn : Component, IOrderBoard, IBigFoodBoard
 {
     public List<OrderData> Shown = new();
+    public int BigFoodCleared;
+
+    public void ClearBigFood() => BigFoodCleared++;
 
     public void SetOrder(List<OrderData> orders) => Shown = new List<OrderData>(orders);
 }
@@ -73,4 +80,29 @@ internal sealed class DishOfferStandIn : EquipmentBase, IDishOffer
     public List<FoodID> Offered { get; set; } = new();
 
     public List<FoodID> FoodIds => Offered;
+}
+
+/// <summary>The serving zone reduced to what the table relies on: it holds what it put on the dishes until released.</summary>
+internal sealed class HoldingServeZone : Component, ITableServeZone, IPoolHolder
+{
+    private readonly List<FoodMonoBase> _foods = new();
+
+    public int HeldCount => _foods.Count;
+
+    public PoolObj HeldAt(int index) => _foods[index];
+
+    /// <summary>Onto the dish's food spot (its first child) when it has one, as the roast and tinfoil dishes are served.</summary>
+    public void Serve(FoodMonoBase food, GameObject dish)
+    {
+        var spot = dish.Transform.ChildCount > 0 ? dish.Transform.GetChild(0) : dish.Transform;
+        food.Transform.SetParent(spot, false);
+        food.Transform.LocalPosition = Vector3.Zero;
+        _foods.Add(food);
+    }
+
+    public void ReleaseFood()
+    {
+        for (int i = 0; i < _foods.Count; i++) GameEntry.Pool.Recycle(_foods[i].PoolName, _foods[i].GameObject);
+        _foods.Clear();
+    }
 }
