@@ -85,7 +85,7 @@ public partial class OrderMachine
         RefreshBoard();
         if (_guestOrders.Count > 0 && _currentCompleteCount >= _guestOrders.Count)
         {
-            _printAnima?.CrossFade(EmptyHashValue, 0f);
+            _printAnima?.CrossFade(EmptyHash, 0f);
             _paper?.SetActive(false);
             var target = _currentTargetPackFoodTable;
             if (target != null && target.PackBoxs.Count > TableRoomBoxes) target.State = PackFoodTableState.PackClear;
@@ -95,8 +95,6 @@ public partial class OrderMachine
         }
         if (!IsAllPackTableClear()) StartWaiting();
     }
-
-    private static int EmptyHashValue => EmptyHash;
 
     private void RefreshBoard()
     {
