@@ -127,6 +127,7 @@ public static partial class SceneBuilder
         StationLooks.BuildLocked(locked, slot.Equipment, slot.Size);
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
         KitchenZoneWiring.Attach(station, working);
+        Interaction.Handover.HandoverZoneWiring.Attach(station, working);
         if (station is DiningTable table) TableSetup.Attach(table, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
