@@ -21,7 +21,7 @@ namespace StreetGrill.Game.Interaction.Handover;
 /// also serves the guest standing on that slot while its drink is owed. The drink is held here while it flies to
 /// the guest's hand. Only the player's serving counts the task, experience and the bar's queue.
 /// </summary>
-public class InteractiveSendDrink : InteractiveItemBase, IPoolHolder
+public class InteractiveSendDrink : InteractiveItemBase, IPoolHolder, IDrinkServeZone
 {
 #pragma warning disable IDE1006
     public WineOrderDesk? wineOrder;
