@@ -1,5 +1,4 @@
 using StreetGrill.Game.AI.Staff;
-using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Cooking;
 
 namespace StreetGrill.Game.AI.Worker.Waiter;
@@ -28,7 +27,7 @@ public sealed class TinfoilFoodWaiter_TryDoAcceptGuestOrder : WaiterNode
         for (int i = 0; tables != null && i < tables.Count; i++)
         {
             if (tables[i] is not FoodTable table || table.CurrentFoodCount <= 0 || table.FoodID != order.foodID) continue;
-            if (table.InteractiveGetFood?.GetComponentInParent<InteractiveItemBase>() is not { } zone) continue;
+            if (ZoneOf(table.InteractiveGetFood) is not { } zone) continue;
             center.TargetEquipment = table;
             AimAt(zone);
             return State.Success;

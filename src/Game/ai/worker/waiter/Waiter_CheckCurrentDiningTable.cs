@@ -13,7 +13,7 @@ public sealed class Waiter_CheckCurrentDiningTable : WaiterNode
     protected override State OnUpdate()
     {
         if (_workerCenter?.TargetEquipment is DiningTable table && table.DiningTableState == target) return State.Success;
-        ReleaseStation();
+        Release();
         return State.Failure;
     }
 }

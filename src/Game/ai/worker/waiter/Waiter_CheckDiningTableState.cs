@@ -17,9 +17,8 @@ public sealed class Waiter_CheckDiningTableState : WaiterNode
         for (int i = 0; i < tables.Count; i++)
         {
             var table = tables[i];
-            if (!IsOpen(table) || table.IsWorkerIn || table.DiningTableState != targetState) continue;
-            Reserve(table);
-            return State.Success;
+            if (!IsUsable(table) || table.IsWorkerIn || table.DiningTableState != targetState) continue;
+            if (Reserve(table)) return State.Success;
         }
         return State.Failure;
     }

@@ -5,7 +5,7 @@ public sealed class Waiter_CleanOver : WaiterNode
 {
     protected override State OnUpdate()
     {
-        ReleaseStation();
+        Release();
         if (_workerCenter != null) _workerCenter.IsWorking = false;
         return State.Success;
     }

@@ -34,7 +34,7 @@ public sealed class Waiter_GiveBackAll : WaiterNode
         complete.Clear();
         center.TargetCheckGuestOrder = null;
         if (_workerContext?.sceneObject.GetComponent<BigDishClaim>() is { } claim) claim.Free();
-        ReleaseStation();
+        Release();
         if (_waiterCenter != null) _waiterCenter.CleanTasks.Clear();
         return State.Success;
     }

@@ -31,7 +31,7 @@ public sealed class Waiter_TryDoCanComplete : WaiterNode
         if (CarriesFoodFor(order) && WaiterOrders.TableOf(_waiterCenter, order) is { } table)
         {
             center.TargetEquipment = table;
-            AimAt(table.CurrentInteractive as InteractiveItemBase);
+            AimAtZone(ZoneOf(table));
             _waiterCenter!.IsTargetDiningTable = true;
             return State.Success;
         }

@@ -26,6 +26,11 @@ public class DiningAndCleaningNodeTests
         var tables = waiter.AllDiningTables;
         Assert.True(tables.Count >= 2);
         foreach (var t in tables) WaiterScene.Open(t, DiningTableState.WaitGuest);
+        for (int i = 0; i < 2; i++)
+        {
+            WaiterScene.TableZones(tables[i]);
+            WaiterScene.CleanSpots(tables[i], 1);
+        }
         WaiterScene.Open(tables[0], first);
         WaiterScene.Open(tables[1], second);
         if (firstHeld) tables[0].WorkerIn(other);
@@ -52,6 +57,7 @@ public class DiningAndCleaningNodeTests
     {
         using var scene = new WaiterScene();
         var waiter = scene.Worker<WaiterCenter>(WaiterScene.DiningWaiter);
+        WaiterScene.TableZones(waiter.AllDiningTables[0]);
         var table = WaiterScene.Open(waiter.AllDiningTables[0], DiningTableState.WaitOrder);
         Assert.Equal(State.Success, WaiterScene.Node<Waiter_CheckDiningTableState>(waiter, n => n.targetState = DiningTableState.WaitOrder).Update());
         var check = WaiterScene.Node<Waiter_CheckCurrentDiningTable>(waiter, n => n.target = DiningTableState.WaitOrder);

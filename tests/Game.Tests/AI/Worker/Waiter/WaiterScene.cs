@@ -135,6 +135,16 @@ internal sealed class WaiterScene : IDisposable
         return spots;
     }
 
+    /// <summary>Gives a table a scripted order-taking zone and a scripted serving zone and lets it find them.</summary>
+    public static (ScriptedOrderZone order, ScriptedServeZone serve) TableZones(DiningTable table, params FoodID[] dishes)
+    {
+        var order = table.GameObject.AddComponent<ScriptedOrderZone>();
+        order.Dishes.AddRange(dishes);
+        var serve = table.GameObject.AddComponent<ScriptedServeZone>();
+        table.GetSharedComponent();
+        return (order, serve);
+    }
+
     public void Seconds(float s) => Game.Step((int)MathF.Ceiling(s * 60f));
 
     /// <summary>How often the order stands in the request and in the cooked queue.</summary>
