@@ -41,7 +41,8 @@ public static class StaffTemplates
         var root = ActorBodies.Build(world, name, kind);
         var center = CenterOf(root, name, kind, room);
         center._targetRoom = room;
-        root.AddComponent<WorkerRunner>();
+        var runner = root.AddComponent<WorkerRunner>();
+        runner.tree ??= AI.Worker.Waiter.WaiterTrees.For(center);
         return root;
     }
 
