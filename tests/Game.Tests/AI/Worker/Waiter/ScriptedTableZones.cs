@@ -15,6 +15,10 @@ namespace StreetGrill.Game.Tests.AI.Worker.Waiter;
 internal sealed class ScriptedOrderZone : InteractiveItemBase, ITableOrderZone
 {
     public int Frames = 3;
+
+    /// <summary>Lets a worker in and never answers, as the game's zone does with a second actor while the table is in use.</summary>
+    public bool Deaf;
+    public int Entered;
     public readonly List<FoodID> Dishes = new();
     public readonly List<GuestOrder> Taken = new();
 
@@ -25,6 +29,8 @@ internal sealed class ScriptedOrderZone : InteractiveItemBase, ITableOrderZone
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
+        Entered++;
+        if (Deaf) return;
         var table = GameObject.GetComponent<DiningTable>();
         if (table == null || table.DiningTableState != DiningTableState.WaitOrder || _actor != null)
         {
@@ -57,11 +63,17 @@ internal sealed class ScriptedOrderZone : InteractiveItemBase, ITableOrderZone
 internal sealed class ScriptedServeZone : InteractiveItemBase, ITableServeZone
 {
     public int Served;
+    public int Entered;
+
+    /// <summary>Takes nothing and never answers.</summary>
+    public bool Deaf;
 
     public void ReleaseFood() { }
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)
     {
+        Entered++;
+        if (Deaf) return;
         var table = GameObject.GetComponent<DiningTable>();
         var center = interactiveMan.GetComponent<WorkerCenter>();
         var hand = (interactiveMan as InteractiveWaiter)?._bigfoodHandInventory;
