@@ -66,6 +66,7 @@ public static class StaffTemplates
             ActorKind.BigFoodWaiter => Waiter<BigFoodWaiter>(root, room),
             ActorKind.TinfoilWaiter => Waiter<TinfoilFoodWaiter>(root, room),
             ActorKind.SeaFoodWaiter => Waiter<SeaFoodWaiterCenter>(root, room),
+            ActorKind.Delivery => root.AddComponent<AI.Worker.Delivery.DeliveryCenter>(),
             _ => root.AddComponent<WorkerCenter>(),
         };
     }
