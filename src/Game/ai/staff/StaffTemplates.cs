@@ -1,6 +1,8 @@
+using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Restaurant.Supply;
 
@@ -42,9 +44,25 @@ public static class StaffTemplates
         var center = CenterOf(root, name, kind, room);
         center._targetRoom = room;
         var runner = root.AddComponent<WorkerRunner>();
-        runner.tree ??= AI.Worker.Waiter.WaiterTrees.For(center);
+        if (TreeNameOf(center) is { } treeName)
+        {
+            if (GameBoot.Trees is { } trees && trees.TryGet(treeName, out var tree)) runner.tree = tree;
+            else Log.Warning("The worker tree <color=red>" + treeName + "</color> of " + name + " is not among the trees.");
+        }
         return root;
     }
+
+    /// <summary>The tree each kind of centre runs; null for the kinds whose tree comes from elsewhere.</summary>
+    public static string? TreeNameOf(WorkerCenter center) => center switch
+    {
+        OrderDeskChef => "Worker_CookOrderDesk",
+        TinfoilFoodChef => "Worker_CookTinfoil",
+        DiningTableChef or ChefCenter => "Worker_CookKebab",
+        BigFoodChefCenter => "Worker_CookBigFood",
+        SeaFoodChefCenter => "Worker_CookSeaFood",
+        SeaFoodCutManCenter => "Worker_CookSeaFoodPrep",
+        _ => AI.Worker.Waiter.WaiterTrees.NameFor(center),
+    };
 
     // Which centre a template uses is template data: the name's trade, and for cooks and waiters the room kind.
     private static WorkerCenter CenterOf(GameObject root, string name, ActorKind kind, RoomID room)

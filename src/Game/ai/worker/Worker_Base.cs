@@ -98,6 +98,45 @@ public abstract class Worker_Base : ActionNode
         GameEntry.Order.AddCookedOrder(order);
     }
 
+    /// <summary>
+    /// Gives back what the worker still holds before a new claim replaces its lists, so no order is lost: accepted
+    /// orders return to their request queue; can-complete orders it took out of the cooked queue return there.
+    /// A can-complete order still waiting in the cooked queue was cooked by this worker: it needs nothing back.
+    /// </summary>
+    protected void GiveBackAll()
+    {
+        var c = _workerCenter;
+        if (c == null) return;
+        var book = GameEntry.Order;
+        var accepted = c.AcceptGuestOrders;
+        for (int i = 0; i < accepted.Count; i++)
+        {
+            var o = accepted[i];
+            if (!o.IsGuestOrderComplete && !IsQueued(book.RequestTable, o)) book.AddRequestOrder(o);
+        }
+        accepted.Clear();
+        var ready = c.CanCompleteGuestOrders;
+        for (int i = 0; i < ready.Count; i++)
+        {
+            var o = ready[i];
+            if (!o.IsGuestOrderComplete && !IsQueued(book.CookedFoodTable, o)) book.AddCookedOrder(o);
+        }
+        ready.Clear();
+        c.TargetCheckGuestOrder = null;
+    }
+
+    /// <summary>Whether the order stands in one of the queue's dish tables.</summary>
+    public static bool IsQueued(List<OrderTable> queue, GuestOrder order)
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var orders = queue[i].Orders;
+            for (int j = 0; j < orders.Count; j++)
+                if (ReferenceEquals(orders[j], order)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The dish a carried food is, or None.</summary>
     protected static FoodID IdOf(FoodMonoBase? food) => food == null ? FoodID.None : HandInventoryHelper.ToFoodID(food.FoodData?.ID);
 

@@ -32,7 +32,8 @@ public class StationHoldTests
         var room = game.Room(RoomID.外带厨房1);
         var desks = room.GetEquipments<EquipmentBase>(EquipmentID.点单台);
         var station = desks[0]!;
-        var worker = GameEntry.Staff.CreateStaff(GameEntry.Data.GetStaffData("厨师01")!, 0f)!;
+        // The worker's own tree stays unstarted: this test plays the job by hand.
+        var worker = GameEntry.Staff.CreateStaff(GameEntry.Data.GetStaffData("厨师01")!, 1e9f)!;
         var center = worker.GetComponent<WorkerCenter>()!;
         center.IsWorking = true;
         center.TargetEquipment = station;

@@ -1,6 +1,7 @@
 using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Interaction.Capabilities;
+using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Restaurant.Cooking;
 
 namespace StreetGrill.Game.AI.Worker;
@@ -14,12 +15,18 @@ public sealed class Worker_CheckIsFoodTableCanPut : Worker_Base
 {
     private FoodTable? _foodTable;
     private IReadFood? _readFood;
+    private ICanGetCookedFood? _cooked;
 
     public override void Init()
     {
         base.Init();
         _readFood = Actor?.GetInterface<IReadFood>();
+        _cooked = Actor?.GetInterface<ICanGetCookedFood>();
     }
+
+    private FoodMonoBase? FirstFood() =>
+        _readFood != null ? _readFood.GetFirstFood()
+        : _cooked?.CookedFoodHandInventory is { IsNotEmpty: true } hand ? hand.Foods[0] : null;
 
     protected override void OnStart() => _foodTable = _workerCenter?.TargetEquipment as FoodTable;
 
@@ -27,7 +34,7 @@ public sealed class Worker_CheckIsFoodTableCanPut : Worker_Base
     {
         var c = _workerCenter;
         if (c == null) return State.Failure;
-        var food = IdOf(_readFood?.GetFirstFood());
+        var food = IdOf(FirstFood());
         if (_foodTable != null && !_foodTable.IsDestroyed && (_foodTable.FoodID == food || _foodTable.FoodID == FoodID.None))
             return State.Success;
         var list = c.CanCompleteGuestOrders;

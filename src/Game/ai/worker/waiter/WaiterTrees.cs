@@ -1,6 +1,4 @@
 using StreetGrill.Game.AI.Staff;
-using StreetGrill.Game.AI.Tree;
-using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.AI.Worker.Waiter;
 
@@ -21,8 +19,4 @@ public static class WaiterTrees
         WaiterCenter => Dining,
         _ => null,
     };
-
-    /// <summary>The loaded tree of a waiter's centre, or null (not a waiter, or no trees loaded).</summary>
-    public static BehaviourTree? For(WorkerCenter center) =>
-        NameFor(center) is { } name && GameBoot.Trees is { } trees && trees.TryGet(name, out var tree) ? tree : null;
 }
