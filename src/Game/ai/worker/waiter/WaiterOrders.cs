@@ -25,14 +25,17 @@ public static class WaiterOrders
     /// <summary>Back to the cooked queue: its food exists, somebody only has to bring it.</summary>
     public static void ToCooked(GuestOrder order)
     {
-        if (!IsClosed(order)) GameEntry.Order.AddCookedOrder(order);
+        if (!IsClosed(order) && Book() is { } book) book.AddCookedOrder(order);
     }
 
     /// <summary>Into both queues at the end of the frame: its food is gone and has to be made again.</summary>
     public static void ToBoth(GuestOrder order)
     {
-        if (!IsClosed(order)) GameEntry.Order.RegisterGuestOrder(order);
+        if (!IsClosed(order) && Book() is { } book) book.RegisterGuestOrder(order);
     }
+
+    // A tree stopped while the game shuts down has no order book left to give back to, nor anyone to serve.
+    private static OrderManager? Book() => GameEntry.Order is { IsDestroyed: false } book ? book : null;
 
     /// <summary>The current order goes into both queues and leaves the worker.</summary>
     public static void GiveUpCurrentToBoth(WorkerCenter center)

@@ -77,4 +77,36 @@ public class NothingWaitsForEverTests
         Assert.Equal(1, serveZone.Served);
         Assert.Equal((0, 0), WaiterScene.InBook(order));
     }
+
+    public enum Stop { TreeCompleted, WorkerHidden }
+
+    // Stopped from outside in the middle of a round, a waiter keeps nothing: its orders wait in the book again.
+    [Theory]
+    [InlineData(Stop.TreeCompleted)]
+    [InlineData(Stop.WorkerHidden)]
+    public void A_waiter_stopped_mid_round_gives_back_what_it_held(Stop how)
+    {
+        using var scene = new WaiterScene();
+        var waiter = scene.Worker<TinfoilFoodWaiter>(WaiterScene.TinfoilWaiterId);
+        var table = waiter.AllDiningTables[0];
+        WaiterScene.TableZones(table);
+        var order = new GuestOrder(new Engine.Scene.GameObject(scene.World, "guest"), new OrderData(FoodID.花甲粉, 1));
+        WaiterScene.Open(table, DiningTableState.WaitFood, order);
+        scene.Game.Step(1);
+        GameEntry.Order.TryGetOrderFromRequestTable(new List<FoodID> { FoodID.花甲粉 }, out _);
+        var counter = scene.Portions(WaiterScene.Bought((FoodTable)waiter.AllFoodTables[0]), FoodID.花甲粉, 1);
+        var runner = waiter.GetComponent<WorkerRunner>()!;
+        runner.RunTree();
+        for (int i = 0; i < 600 && !waiter.AcceptGuestOrders.Contains(order); i++) scene.Game.Step(1, Dt);
+        Assert.Contains(order, waiter.AcceptGuestOrders);
+        Assert.Equal(0, counter.VirtualFoodCount);
+
+        if (how == Stop.TreeCompleted) runner.CompleteTree(false);
+        else waiter.GameObject.SetActive(false);
+
+        Assert.Empty(waiter.AcceptGuestOrders);
+        Assert.Empty(waiter.CanCompleteGuestOrders);
+        Assert.Equal((0, 1), WaiterScene.InBook(order));
+        Assert.Equal(1, counter.VirtualFoodCount);
+    }
 }
