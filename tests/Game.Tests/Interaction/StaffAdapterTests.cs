@@ -80,12 +80,12 @@ public class StaffAdapterTests
     }
 
     [Fact]
-    public void A_bartender_reports_no_capacity_whatever_its_record_says()
+    public void A_bartender_reports_its_drink_hand_as_its_capacity_whatever_its_record_says()
     {
         using var fx = new InteractionFixture();
         var bartender = fx.Body<InteractiveBartender>(ActorKind.Bartender);
         bartender.SetStaffData(InteractionFixture.Record(6));
-        Assert.Equal(0, bartender.GetMax);
+        Assert.Equal(ActorBodies.DrinkCapacity, bartender.GetMax);
         Assert.Equal(ActorBodies.DrinkCapacity, bartender.GetComponent<WineFoodHandInventory>()!.MaxCount);
     }
 

@@ -7,7 +7,8 @@ namespace StreetGrill.Game.AI.Staff;
 
 /// <summary>
 /// A porter: idles at the porters' points and restocks from one list shared by every porter, gathered when the
-/// first porter of a run is set up (sources inactive at that moment stay out of it).
+/// first porter of a run is set up. Sources still hidden then are on it too, so a room bought later is restocked;
+/// a hidden source never needs restocking, so the list costs nothing for them meanwhile.
 /// </summary>
 public class PorterCenter : WorkerCenter, IPorterCenter
 {
@@ -33,7 +34,7 @@ public class PorterCenter : WorkerCenter, IPorterCenter
         _shared = new List<ICanSupply>();
         var all = GameEntry.Data.GetCanSupplies();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is Component c && c.GameObject.ActiveInHierarchy && !_shared.Contains(all[i])) _shared.Add(all[i]);
+            if (all[i] != null && !_shared.Contains(all[i])) _shared.Add(all[i]);
         var beer = GameEntry.Data.GetEquipments<ICanSupply>(EquipmentID.啤酒机);
         for (int i = 0; i < beer.Count; i++)
             if (!_shared.Contains(beer[i])) _shared.Add(beer[i]);

@@ -61,6 +61,8 @@ public static class StaffTemplates
         BigFoodChefCenter => "Worker_CookBigFood",
         SeaFoodChefCenter => "Worker_CookSeaFood",
         SeaFoodCutManCenter => "Worker_CookSeaFoodPrep",
+        PorterCenter => "Worker_Porter",
+        BartenderCenter => "Worker_Bartender",
         _ => AI.Worker.Waiter.WaiterTrees.NameFor(center),
     };
 

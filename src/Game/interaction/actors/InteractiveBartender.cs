@@ -4,7 +4,7 @@ using StreetGrill.Game.Interaction.Inventory;
 
 namespace StreetGrill.Game.Interaction.Actors;
 
-/// <summary>The bartender: drinks in one hand. It reports no carrying capacity of its own.</summary>
+/// <summary>The bartender: drinks in one hand; its capacity is that hand's.</summary>
 public class InteractiveBartender : InteractiveManBase, ICanGetWine
 {
     public WineFoodHandInventory? _wineFoodHandInventory;
@@ -17,7 +17,7 @@ public class InteractiveBartender : InteractiveManBase, ICanGetWine
 
     public override bool IsHandNotEmpty => _wineFoodHandInventory?.IsNotEmpty ?? false;
 
-    public override int GetMax => 0;
+    public override int GetMax => _wineFoodHandInventory?.MaxCount ?? 0;
 
     public override void SetHandInventoryMaxCount(int maxCount) { }
 

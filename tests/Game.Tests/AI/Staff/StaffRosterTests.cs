@@ -124,7 +124,7 @@ public class StaffRosterTests
     }
 
     [Fact]
-    public void Porters_share_one_restock_list_of_the_sources_active_when_the_first_was_set_up()
+    public void Porters_share_one_restock_list_and_their_own_points()
     {
         using var game = new FurnishedRestaurant();
         game.Step(1);

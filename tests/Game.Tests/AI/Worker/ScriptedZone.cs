@@ -8,7 +8,7 @@ namespace StreetGrill.Game.Tests.AI.Worker;
 /// A zone that does a worker's job in a set number of frames (0: refuses it at once), and can run a step of the
 /// test's own on completion (a hand-over the real zone would make).
 /// </summary>
-internal sealed class ScriptedZone : InteractiveItemBase
+internal class ScriptedZone : InteractiveItemBase
 {
     public int Frames = 3;
     public int Entered;
@@ -17,14 +17,16 @@ internal sealed class ScriptedZone : InteractiveItemBase
     private InteractiveManBase? _actor;
     private int _left;
 
-    public static ScriptedZone Make(World world, string name, System.Numerics.Vector3 at)
+    public static ScriptedZone Make(World world, string name, System.Numerics.Vector3 at) => Make<ScriptedZone>(world, name, at);
+
+    public static T Make<T>(World world, string name, System.Numerics.Vector3 at, Transform? parent = null) where T : ScriptedZone, new()
     {
-        var go = new GameObject(world, name);
+        var go = new GameObject(world, name, parent);
         go.Transform.Position = at;
         var trigger = new GameObject(world, "ZoneTrigger", go.Transform);
         trigger.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -1f);
         trigger.AddComponent<ZoneTriggerController>();
-        return go.AddComponent<ScriptedZone>();
+        return go.AddComponent<T>();
     }
 
     public override void DoInteractiveEnter(InteractiveManBase interactiveMan)

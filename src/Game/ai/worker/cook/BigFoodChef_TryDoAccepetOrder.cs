@@ -27,7 +27,8 @@ public sealed class BigFoodChef_TryDoAccepetOrder : Worker_Base
         for (int i = 0; i < jars.Count; i++)
         {
             if (jars[i] is not PutBigFoodJar jar || !IsUsable(jar) || !jar.IsNotEmpty || jar._foodID != order.foodID) continue;
-            if (ZoneOf(jar) is not { } zone) continue;
+            // The jar's give zone is its source's; the jar does not always report it as its current zone.
+            if ((ZoneOf(jar) ?? ZoneOf(jar.Source?.InteractiveGiveRawFood)) is not { } zone) continue;
             c.TargetEquipment = jar;
             AimAt(zone);
             return State.Success;
