@@ -109,6 +109,7 @@ public class WineOrderDesk : EquipmentBase
 
     public bool TryFindWine(FoodID foodID, out IDrinkSource? source)
     {
+        FindRackSources();
         for (int i = 0; i < _getRawFoodBases.Count; i++)
         {
             if (_getRawFoodBases[i].DrinkID != foodID) continue;
@@ -117,6 +118,19 @@ public class WineOrderDesk : EquipmentBase
         }
         source = null;
         return false;
+    }
+
+    // The racks make their sources at their own start, which may come after this desk's: look again until found.
+    private void FindRackSources()
+    {
+        if (_cocktail != null && _beer != null) return;
+        var room = GameObject.GetComponentInParent<RoomBase>();
+        var scope = room != null ? room.GameObject : GameObject;
+        if (_cocktail == null) _cocktail = scope.GetComponentInChildren<CocktailEquipment>(includeInactive: true)?.DrinkSource;
+        if (_beer == null) _beer = scope.GetComponentInChildren<BeerEquipment>(includeInactive: true)?.DrinkSource;
+        _getRawFoodBases.Clear();
+        if (_cocktail != null) _getRawFoodBases.Add(_cocktail);
+        if (_beer != null) _getRawFoodBases.Add(_beer);
     }
 
     public bool IsGuestCanDO() => true;
