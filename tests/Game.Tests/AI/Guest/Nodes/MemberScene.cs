@@ -5,6 +5,9 @@ using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Core.Pool;
+using StreetGrill.Game.Restaurant.Layout;
+using StreetGrill.Game.Restaurant.Service;
 using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Tests.Restaurant.Tables;
@@ -81,6 +84,22 @@ internal sealed class MemberScene : IDisposable
             stage.Queue._targetPosList.Add(TargetPos.Create(World, stage.Transform, new Vector3(i, 0f, 8f), System.Numerics.Quaternion.Identity));
         return stage;
     }
+
+    /// <summary>A bought order desk with its three slots one unit apart along +z from <paramref name="at"/>, facing -x.</summary>
+    public OrderDesk Desk(Vector3 at)
+    {
+        var go = new GameObject(World, "OrderDesk" + _pieces++);
+        go.Transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
+        go.AddComponent<PersistentId>().Guid = "desk-" + _pieces;
+        var desk = go.AddComponent<OrderDesk>();
+        desk.EquipmentID = StreetGrill.Game.Core.Data.EquipmentID.点单台;
+        desk.IsUnlock = true;
+        desk.Init();
+        return desk;
+    }
+
+    /// <summary>The member's body goes back to its pool the way the member tree returns it, and its holder lets go of it.</summary>
+    public void Forget(FakeMember member) => Tables.Guests.Holder.Members.Remove(member.GetComponent<PoolObj>()!);
 
     public void Step(int frames = 1) => Tables.Step(frames);
 
