@@ -1,5 +1,6 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.AI.Guest;
 using StreetGrill.Game.AI.Guest.Nodes;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Restaurant.Leisure;

@@ -2,6 +2,7 @@ using System.Numerics;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Navigation;
 using StreetGrill.Game.AI.Contexts;
+using StreetGrill.Game.AI.Guest;
 using StreetGrill.Game.AI.Guest.Nodes;
 using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Core.Data;

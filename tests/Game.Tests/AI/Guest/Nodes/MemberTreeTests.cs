@@ -1,4 +1,5 @@
 using System.Numerics;
+using StreetGrill.Game.AI.Guest;
 using StreetGrill.Game.AI.Guest.Nodes;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
@@ -49,7 +50,7 @@ public sealed class MemberTreeTests
         m.Target = GuestTarget.Takeaway;
         m.TargetEquipment = desk;
         s.Forget(m);
-        s.Run(m, "GuestMember_OrderDesk");
+        s.Run(m, "GuestMember");
         return (s, desk, m);
     }
 
@@ -129,7 +130,7 @@ public sealed class MemberTreeTests
         var machine = s.Piece<FakeGuestUse>(at: new Vector3(-4f, 0f, -6f));
         m.DrinkMachines.Add(machine);
         m.TargetOnTables = new List<GuestTargetOnTable> { GuestTargetOnTable.Drink };
-        s.Run(m, "GuestMember_DiningTable");
+        s.Run(m, "GuestMember");
 
         Until(s, () => m.IsSit, 20f, "sitting down");
         Assert.True(Vector3.Distance(body.Transform.Position + body.SitOffset, pose.sitPos) < 1e-3f);
@@ -166,7 +167,7 @@ public sealed class MemberTreeTests
         var (s, _, m) = AtTable();
         using var __ = s;
         var body = MemberScene.Body(m);
-        s.Run(m, "GuestMember_DiningTable");
+        s.Run(m, "GuestMember");
         Until(s, () => m.IsSit, 20f, "sitting down");
         s.Step(10 * Fps);
         Assert.False(m.IsOrderComplete, "it has no patience to lose before its order is taken");
@@ -180,5 +181,46 @@ public sealed class MemberTreeTests
         Assert.InRange(waited, 90f, 92f);
         Assert.False(ate);
         Assert.False(body.IsHasOrder);
+    }
+
+    [Fact]
+    public void A_table_guest_whose_order_is_never_taken_leaves_after_its_patience_without_waiting_for_its_group()
+    {
+        var (s, _, m) = AtTable();
+        using var __ = s;
+        s.Run(m, "GuestMember");
+        Until(s, () => m.IsSit, 20f, "sitting down");
+        float waited = Until(s, () => !m.IsSit, 50f, "getting up");
+        Assert.InRange(waited, 45f, 47f);
+        Assert.False(m.IsAllOrderComplete);
+        Until(s, () => Parked(m), 30f, "going back to the pool");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_member_of_a_group_without_a_place_walks_the_street_and_queues_once_the_group_finds_a_desk_or_else_walks_off(bool found)
+    {
+        using var s = new MemberScene();
+        var desk = s.Desk(new Vector3(0f, 0f, 6f));
+        var m = s.Member();
+        m.Target = GuestTarget.None;
+        m.Patrol = new List<Vector3> { new(-10f, 0f, -2f), new(6f, 0f, -2f) };
+        s.Forget(m);
+        s.Run(m, "GuestMember");
+        s.Step(Fps);
+        Assert.InRange(m.Transform.Position.X, -9.5f, -5f);
+        Assert.Equal(-2f, m.Transform.Position.Z, 3);
+        if (found)
+        {
+            m.Target = GuestTarget.Takeaway;
+            m.TargetEquipment = desk;
+            Until(s, () => desk.TargetPosList[0].GoInHere == m.GameObject, 1f, "taking a slot");
+            Until(s, () => desk.Guests.Contains(MemberScene.Body(m)), 20f, "arriving at the desk");
+            return;
+        }
+        Until(s, () => Vector3.Distance(m.Transform.Position, m.Patrol[1]) < 0.2f, 20f, "reaching the street's end");
+        Until(s, () => Parked(m), 30f, "going back to the pool");
+        Assert.Null(desk.TargetPosList[0].GoInHere);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Game.AI.Guest;
 using StreetGrill.Game.AI.Guest.Nodes;
 using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Core.Data;
@@ -7,7 +8,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Unlockable;
 using Xunit;
-using T = StreetGrill.Game.AI.Guest.Nodes.GuestTargetOnTable;
+using T = StreetGrill.Game.AI.Guest.GuestTargetOnTable;
 
 namespace StreetGrill.Game.Tests.AI.Guest.Nodes;
 
