@@ -44,6 +44,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
 
     private float _currentTime;
     private string? _pendingGuide;
+    private bool _missingTreeLogged;
     private GuestPoint? _guestPoint;
     private static readonly List<OrderDesk> NoDesks = new();
     private static readonly List<DiningTable> NoTables = new();
@@ -129,7 +130,6 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
         var go = new GameObject(world, GuestGroupCenter.TemplateName);
         var runner = go.AddComponent<GuestGroupCenterRunner>();
         runner.tree = GroupTree;
-        if (GroupTree == null) Log.Error("The guest group tree <color=red>" + GuestGroupCenter.TreeName + "</color> is missing.");
         go.AddComponent<GuestGroupCenter>();
         return go;
     }
@@ -257,6 +257,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
     public GuestGroupCenter? SpawnGuest(GuestType kind)
     {
         ArgumentNullException.ThrowIfNull(kind);
+        if (!HasTrees()) return null;
         var group = GameEntry.Pool.CreateObj<GuestGroupCenter>(GuestGroupCenter.TemplateName, Transform);
         if (group == null)
         {
@@ -312,6 +313,18 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
             return true;
         }
         InGuide = false;
+        return false;
+    }
+
+    // Guests without their trees would stand where they appear for ever, and their table or desk with them.
+    private bool HasTrees()
+    {
+        if (GroupTree != null && MemberTree != null) return true;
+        if (!_missingTreeLogged)
+        {
+            _missingTreeLogged = true;
+            Log.Error("No guest is spawned: the tree <color=red>" + (GroupTree == null ? GuestGroupCenter.TreeName : MemberTreeName) + "</color> is missing.");
+        }
         return false;
     }
 

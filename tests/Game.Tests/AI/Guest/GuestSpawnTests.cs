@@ -189,6 +189,30 @@ public class GuestSpawnTests
         GuestScene.AllLeave(group);
     }
 
+    [Fact]
+    public void Without_a_member_tree_no_guest_is_spawned_and_the_missing_tree_is_named()
+    {
+        using var scene = new GuestScene();
+        var table = scene.Table();
+        scene.Manager.MemberTree = null;
+        var errors = new List<string>();
+        Action<StreetGrill.Engine.Logging.LogLevel, string> sink = (level, text) =>
+        {
+            if (level == StreetGrill.Engine.Logging.LogLevel.Error) errors.Add(text);
+        };
+        StreetGrill.Engine.Logging.Log.AddSink(sink);
+        try
+        {
+            scene.Manager.StartSpawnGuest();
+            scene.Seconds(3.2f);
+        }
+        finally { StreetGrill.Engine.Logging.Log.RemoveSink(sink); }
+
+        Assert.Empty(scene.Manager.Groups);
+        Assert.False(table.IsGuestIn);
+        Assert.Single(errors, e => e.Contains("<color=red>GuestMember</color>", StringComparison.Ordinal));
+    }
+
     internal static void ShipFirstTutorial(World world) =>
         world.Templates.Register("Guide01_TreeRunner", w => new GameObject(w, "Guide01_TreeRunner"));
 }
