@@ -23,6 +23,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["zones"] = ZonesBench.Run,
     ["guesttrees"] = GuestTreeBench.Run,
     ["guests"] = GuestsBench.Run,
+    ["guestmembers"] = GuestMemberBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
