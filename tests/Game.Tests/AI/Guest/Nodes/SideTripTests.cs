@@ -27,6 +27,7 @@ public sealed class SideTripTests
         { "stage kind, low draw, show on", new[] { T.InSideToilet, T.Stage }, 1f, true, true, T.Stage, Node.State.Success },
         { "stage kind, high draw, show on", new[] { T.InSideToilet, T.Stage }, 0f, true, true, T.Stage, Node.State.Success },
         { "stage kind, high draw, no show", new[] { T.InSideToilet, T.Stage }, 0f, true, false, T.InSideToilet, Node.State.Success },
+        { "stage kind, low draw, no show", new[] { T.InSideToilet, T.Stage }, 1f, true, false, T.InSideToilet, Node.State.Success },
         { "fishing kind, high draw", new[] { T.Fishing, T.Lie }, 0f, true, false, T.Lie, Node.State.Success },
     };
 
