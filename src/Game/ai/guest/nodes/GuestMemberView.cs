@@ -26,8 +26,15 @@ public sealed class GuestMemberView : Component, IGuestMember
 
     protected override void Awake() => _listener = GetComponent<GuestGroupListener>();
 
-    // The next visit starts holding nothing.
-    protected override void OnDisable() => TargetGuestCanDo = null;
+    // The next visit starts holding nothing, and a toilet held for a trip never taken is free for the next guest.
+    protected override void OnDisable()
+    {
+        var held = TargetGuestCanDo;
+        TargetGuestCanDo = null;
+        if (held == null || !held.IsGuestIn) return;
+        var trip = GuestTargetOnTable;
+        if (trip is GuestTargetOnTable.OutToilet or GuestTargetOnTable.InSideToilet) held.IsGuestIn = false;
+    }
 
     private GuestGroupCenter? Center => _listener?.Center;
 

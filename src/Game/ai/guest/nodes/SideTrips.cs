@@ -27,6 +27,9 @@ public static class SideTrips
         return null;
     }
 
+    /// <summary>A fishing spot or sea chair stays held after its use, until it is cleaned.</summary>
+    public static bool StaysHeld(IGuestCanDo equipment) => equipment is FishingRod or SeaChair;
+
     /// <summary>Where the equipment stands, for facing it from a slot; zero for equipment that is no scene object.</summary>
     public static Vector3 PositionOf(IGuestCanDo equipment) => equipment is Component c ? c.Transform.Position : Vector3.Zero;
 

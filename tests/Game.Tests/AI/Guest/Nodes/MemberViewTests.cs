@@ -20,7 +20,7 @@ public sealed class MemberViewTests
     }
 
     [Fact]
-    public void A_real_member_is_read_and_changed_through_its_view_and_starts_its_next_visit_holding_nothing()
+    public void A_real_member_is_read_and_changed_through_its_view_and_put_away_it_holds_nothing()
     {
         using var s = new GuestScene();
         var table = s.Table(EquipmentID.二人桌);
@@ -56,9 +56,13 @@ public sealed class MemberViewTests
         group.AllToilets.Add(usable);
         Assert.Equal(new IGuestCanDo[] { usable }, view.AllToilets);
 
+        // Put away on its way to the toilet it held: the toilet is free for the next guest.
+        view.GuestTargetOnTable = GuestTargetOnTable.OutToilet;
         view.TargetGuestCanDo = usable;
+        usable.IsGuestIn = true;
         listener.RecycleSelf(false);
         s.Step();
         Assert.Null(view.TargetGuestCanDo);
+        Assert.False(usable.IsGuestIn);
     }
 }

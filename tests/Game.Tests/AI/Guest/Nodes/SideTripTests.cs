@@ -257,6 +257,25 @@ public sealed class SideTripTests
         }
         Assert.Equal(Node.State.Success, first);
         Assert.Equal(heldAfter, piece.IsGuestIn);
+        // Done with it: the member holds it no longer, unless it waits for cleaning.
+        Assert.Equal(heldAfter ? piece : null, m.TargetGuestCanDo);
+    }
+
+    [Fact]
+    public void A_use_cut_short_lets_the_toilet_go()
+    {
+        using var s = new MemberScene();
+        var m = s.Member();
+        var toilet = s.Piece<FakeGuestUse>();
+        toilet.EndsAtOnce = false;
+        m.Toilets.Add(toilet);
+        m.GuestTargetOnTable = T.OutToilet;
+        Assert.Equal(Node.State.Success, MemberScene.Tick(m, "{ \"type\": \"Guest_CheckTableAction\" }"));
+        var use = MemberScene.Bound(m, "{ \"type\": \"Guest_DoEquipment\" }");
+        Assert.Equal(Node.State.Running, use.Update());
+        use.rootNode.Abort();
+        Assert.False(toilet.IsGuestIn);
+        Assert.Null(m.TargetGuestCanDo);
     }
 
     [Fact]
