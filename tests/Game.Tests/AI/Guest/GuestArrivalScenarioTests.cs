@@ -101,5 +101,7 @@ public class GuestArrivalScenarioTests
         Assert.True(member.IsSit);
         Assert.Same(group, GameEntry.Guest.Groups[0]);
         for (int i = 1; i < GameEntry.Guest.Groups.Count; i++) Assert.NotSame(table, GameEntry.Guest.Groups[i].TargetEquipment);
+        // Guests never hold the player's input.
+        Assert.True(GameEntry.Input.IsEnableInput, string.Join(", ", GameEntry.Input.Holders));
     }
 }

@@ -5,6 +5,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Restaurant.Tables;
+using StreetGrill.Game.Tests.Restaurant.Tables;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.AI.Guest;
@@ -52,6 +53,11 @@ public class GuestGroupTests
         members[1].InteractiveGuest!.SetOrder(new OrderData(FoodID.烤香肠, 2));
         scene.Step(2);
         Assert.Equal(2, table.Orders.Count);
+        // Each order stands once in its food's request queue and once in its cooked queue.
+        var ledger = new OrderLedger();
+        ledger.Registered(new List<GuestOrder>(table.Orders));
+        ledger.Move(OrderLedger.Where.Pending, OrderLedger.Where.Queued);
+        ledger.AssertBook(GameEntry.Order);
         Assert.Same(members[0].GameObject, table.Orders[0].objGuest);
         Assert.Same(members[1].GameObject, table.Orders[1].objGuest);
         Assert.Equal(DiningTableState.WaitFood, table.DiningTableState);
@@ -68,6 +74,9 @@ public class GuestGroupTests
         members[1].IsSit = false;
         scene.Step(2);
         Assert.Equal(DiningTableState.WaitClean, table.DiningTableState);
+        // Nothing was handed over: the orders left the book with the group, and nobody works for it any more.
+        ledger.Move(OrderLedger.Where.Queued, OrderLedger.Where.Withdrawn);
+        ledger.AssertBook(GameEntry.Order);
 
         GuestScene.AllLeave(group);
         scene.Step(2);

@@ -190,6 +190,27 @@ public class GuestSpawnTests
     }
 
     [Fact]
+    public void Before_the_first_tutorial_the_start_sends_its_guest_to_the_desk_on_the_players_line()
+    {
+        using var scene = new GuestScene();
+        var desk = scene.Desk();
+        ShipFirstTutorial(scene.World);
+        scene.Step(2);
+        var player = GameEntry.SceneLoader.Player;
+        Assert.NotNull(player);
+
+        scene.Manager.StartSpawnGuest();
+
+        var group = Assert.Single(scene.Manager.Groups);
+        Assert.Equal(NpcGroupID.guide, group.NpcGroupID);
+        Assert.Equal(GuestTarget.Takeaway, group.Target);
+        Assert.Same(desk, group.TargetEquipment);
+        var path = Assert.Single(group.Guests).PatrolPoints;
+        Assert.Equal(player!.Transform.Position.X, path[0].X, 3);
+        Assert.True(scene.Manager.IsSpawning);
+    }
+
+    [Fact]
     public void Without_a_member_tree_no_guest_is_spawned_and_the_missing_tree_is_named()
     {
         using var scene = new GuestScene();
