@@ -42,11 +42,12 @@ public sealed class MemberTreeTests
         return n;
     }
 
-    private static (MemberScene, OrderDesk, FakeMember) AtDesk()
+    private static (MemberScene, OrderDesk, FakeMember) AtDesk(NpcGroupID group = NpcGroupID.onepeople)
     {
         var s = new MemberScene();
         var desk = s.Desk(new Vector3(0f, 0f, 6f));
         var m = s.Member();
+        m.NpcGroupID = group;
         m.Target = GuestTarget.Takeaway;
         m.TargetEquipment = desk;
         s.Forget(m);
@@ -95,6 +96,23 @@ public sealed class MemberTreeTests
 
         Until(s, () => Parked(m), 30f, @case + ": going back to the pool");
         PoolCheck.AssertSound(s.World, GameEntry.Pool);
+    }
+
+    [Fact]
+    public void The_tutorial_guest_waits_at_its_slot_as_long_as_the_tutorial_takes()
+    {
+        var (s, desk, m) = AtDesk(NpcGroupID.guide);
+        using var _ = s;
+        var body = MemberScene.Body(m);
+        Until(s, () => desk.Guests.Contains(body), 20f, "arriving at the desk");
+        Assert.Same(m.GameObject, desk.TargetPosList[OrderDesk.GuideSlot].GoInHere);
+        s.Step(40 * Fps);
+        var order = new OrderData(FoodID.烤香肠, 1);
+        body.SetOrder(order);
+        s.Step(70 * Fps);
+        Assert.Same(m.GameObject, desk.TargetPosList[OrderDesk.GuideSlot].GoInHere);
+        order.FoodCount = 0;
+        Until(s, () => Parked(m), 30f, "going back to the pool once served");
     }
 
     [Fact]
