@@ -45,6 +45,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
     private float _currentTime;
     private string? _pendingGuide;
     private bool _missingTreeLogged;
+    private readonly HashSet<DiningTable> _chairlessTables = new();
     private GuestPoint? _guestPoint;
     private static readonly List<OrderDesk> NoDesks = new();
     private static readonly List<DiningTable> NoTables = new();
@@ -208,6 +209,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
         {
             var table = tables[i];
             if (table == null || table.IsDestroyed || table.EquipmentID != equipmentID || !table.IsFreeForGuests) continue;
+            if (!HasChairs(table)) continue;
             return SpawnGuestForDiningTable(GuestTarget.DiningTable, table);
         }
         for (int i = 0; i < desks.Count; i++)
@@ -217,6 +219,18 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
             if (!desk.IsUnlock || !desk.IsActiveAndEnabled || !desk.IsHasEmptyPos()) continue;
             return SpawnGuestForOrderDesk(GuestTarget.Takeaway, desk);
         }
+        return false;
+    }
+
+    /// <summary>
+    /// A table without chairs cannot seat anyone: its guests would sit down wherever they stood. It is named once and
+    /// left out.
+    /// </summary>
+    public bool HasChairs(DiningTable table)
+    {
+        if (table.Chairs is { Count: > 0 }) return true;
+        if (_chairlessTables.Add(table))
+            Log.Error("The dining table <color=red>" + table.GameObject.Name + "</color> has no chairs; no guests are sent to it.");
         return false;
     }
 

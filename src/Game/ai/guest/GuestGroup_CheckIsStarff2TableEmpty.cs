@@ -1,3 +1,5 @@
+using StreetGrill.Game.Core.Entry;
+
 namespace StreetGrill.Game.AI.Guest;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class GuestGroup_CheckIsStarff2TableEmpty : GuestGroup_Base
         {
             var table = tables[i];
             if (table == null || table.IsDestroyed || !table.IsFreeForGuests) continue;
+            if (GameEntry.Guest is { IsDestroyed: false } manager && !manager.HasChairs(table)) continue;
             group.SetTarget(GuestTarget.DiningTable, table);
             table.IsGuestIn = true;
             var poses = table.MarkAndGetDiningTablePose();

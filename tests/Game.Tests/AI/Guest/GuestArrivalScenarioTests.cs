@@ -32,12 +32,10 @@ public class GuestArrivalScenarioTests
         return TreeLibrary.FromTexts(new Dictionary<string, string> { ["Member"] = MemberTree }, registry).Get("Member");
     }
 
-    [Fact]
-    public void A_group_spawns_for_a_free_two_seat_table_walks_there_sits_and_waits_with_its_bubble()
+    /// <summary>Before play: members walk to their chairs and sit; the lone guests share the couple's pictures, so their bubble shows.</summary>
+    internal static void PrepareGuests()
     {
-        using var game = new RestaurantGame();
         GameEntry.Guest.MemberTree = Member();
-        // The lone guests have no pictures of their own: here they share the couple's, so the bubble shows.
         var couple = GameEntry.Data.GetEmojiData("情侣男01")!;
         foreach (var composition in GameEntry.Data.GetNpcGroupData(NpcGroupID.onepeople)!.Group)
             foreach (var npc in composition.NpcID)
@@ -47,17 +45,36 @@ public class GuestArrivalScenarioTests
                         ID = npc, ToSeat = couple.ToSeat, WaitOrder = couple.WaitOrder, WaitOrderLongTime = couple.WaitOrderLongTime,
                         WaitFood = couple.WaitFood, WaitFoodLongTime = couple.WaitFoodLongTime, Leave = couple.Leave, LeaveLongTime = couple.LeaveLongTime,
                     });
-        game.RunToPlay();
+    }
 
-        // The desk is full, so the first kind with room is the two-seat table's.
+    /// <summary>In play: the desk is full, so the first kind with room is the first two-seat table's, whose room is bought.</summary>
+    internal static DiningTable OpenTwoSeatTable(RestaurantGame game)
+    {
         foreach (var desk in GameEntry.Data.GetOrderDesks())
             foreach (var slot in desk.TargetPosList)
                 if (!slot.IsUsed) slot.SetSceneObject(slot.GameObject);
         var table = GameEntry.Data.GetEquipments<DiningTable>(EquipmentID.二人桌)[0];
+        // The plan's tables do not carry their chair set yet; this one gets it from its look's chair anchors.
+        if (table.Chairs == null)
+        {
+            table.GameObject.AddComponent<ChairSet>();
+            table.InitNeedComponent();
+        }
+        Assert.True(table.Chairs!.Count >= 1, "the two-seat table has chairs");
         var room = table.GameObject.GetComponentInParent<RoomBase>()!;
         game.Layout.SetUnlocked(room.RoomID, true);
         if (!room.IsUnlock) room.DoUnlock();
         Assert.True(table.IsFreeForGuests, "the two-seat table is open and free");
+        return table;
+    }
+
+    [Fact]
+    public void A_group_spawns_for_a_free_two_seat_table_walks_there_sits_and_waits_with_its_bubble()
+    {
+        using var game = new RestaurantGame();
+        PrepareGuests();
+        game.RunToPlay();
+        var table = OpenTwoSeatTable(game);
         GuestGroupCenter? group = null;
         for (int i = 0; i < 3 * 60 && group == null; i++)
         {
@@ -67,6 +84,7 @@ public class GuestArrivalScenarioTests
         Assert.NotNull(group);
         Assert.Same(table, group!.TargetEquipment);
         var member = Assert.Single(group.Guests);
+        Assert.Equal(table.Chairs!.GetDiningPose()[0], member.PosInDiningTable);
         var start = member.Transform.Position;
         var agent = member.GetComponent<NavAgent>()!;
 

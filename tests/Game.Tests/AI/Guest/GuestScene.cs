@@ -46,9 +46,9 @@ internal sealed class GuestScene : IDisposable
 
     public GuestPoint Point { get; }
 
-    public DiningTable Table(EquipmentID id = EquipmentID.二人桌)
+    public DiningTable Table(EquipmentID id = EquipmentID.二人桌, TableScene.Part leaveOut = TableScene.Part.None)
     {
-        var table = Tables.Table<DiningTable>(id: id);
+        var table = Tables.Table<DiningTable>(id: id, leaveOut: leaveOut);
         GameEntry.Data.ScanScene();
         return table;
     }

@@ -234,6 +234,34 @@ public class GuestSpawnTests
         Assert.Single(errors, e => e.Contains("<color=red>GuestMember</color>", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_table_without_chairs_gets_no_guests_and_is_named_once()
+    {
+        using var scene = new GuestScene();
+        var chairless = scene.Table(leaveOut: StreetGrill.Game.Tests.Restaurant.Tables.TableScene.Part.Chairs);
+        var errors = new List<string>();
+        Action<StreetGrill.Engine.Logging.LogLevel, string> sink = (level, text) =>
+        {
+            if (level == StreetGrill.Engine.Logging.LogLevel.Error) errors.Add(text);
+        };
+        StreetGrill.Engine.Logging.Log.AddSink(sink);
+        try
+        {
+            scene.Manager.StartSpawnGuest();
+            scene.Seconds(3.2f);
+        }
+        finally { StreetGrill.Engine.Logging.Log.RemoveSink(sink); }
+
+        Assert.Empty(scene.Manager.Groups);
+        Assert.False(chairless.IsGuestIn);
+        Assert.Single(errors, e => e.Contains("<color=red>" + chairless.GameObject.Name + "</color> has no chairs; no guests", StringComparison.Ordinal));
+
+        // The next table, with chairs, is served as usual.
+        var seated = scene.Table();
+        scene.Seconds(1.1f);
+        Assert.Same(seated, Assert.Single(scene.Manager.Groups).TargetEquipment);
+    }
+
     internal static void ShipFirstTutorial(World world) =>
         world.Templates.Register("Guide01_TreeRunner", w => new GameObject(w, "Guide01_TreeRunner"));
 }
