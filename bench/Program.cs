@@ -24,6 +24,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["guesttrees"] = GuestTreeBench.Run,
     ["guests"] = GuestsBench.Run,
     ["takeaway"] = TakeawayBench.Run,
+    ["guestmembers"] = GuestMemberBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

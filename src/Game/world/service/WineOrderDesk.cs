@@ -4,13 +4,14 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Service;
 
 /// <summary>The bar: guests at its slots order a beer or a cocktail, the bartender serves the oldest first.</summary>
-public class WineOrderDesk : EquipmentBase
+public class WineOrderDesk : EquipmentBase, IGuestSlotEquipment
 {
     public IDrinkSource? _cocktail;
     public IDrinkSource? _beer;
@@ -21,6 +22,8 @@ public class WineOrderDesk : EquipmentBase
     private TargetPosOutController? _targetPosOutController;
 
     public TargetPosOutController? TargetPosController => _targetPosOutController;
+
+    ITargetPosController? IGuestSlotEquipment.GuestSlots => _targetPosOutController;
 
     /// <summary>The open drink orders, oldest first.</summary>
     public IReadOnlyList<GuestOrder> GuestOrders => _guestOrders;
