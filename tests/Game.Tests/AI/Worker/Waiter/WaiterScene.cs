@@ -9,6 +9,7 @@ using StreetGrill.Game.Interaction;
 using StreetGrill.Game.Interaction.Cleaning;
 using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Inventory;
+using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Cooking;
 using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Unlockable;
@@ -122,9 +123,27 @@ internal sealed class WaiterScene : IDisposable
         return station;
     }
 
+    /// <summary>
+    /// Takes away the zones the scene gave a table of the kinds given, with their triggers, so that the ones a test
+    /// adds are the table's only ones (one frame of no time passes for the removal).
+    /// </summary>
+    public static void StripSceneZones<T>(DiningTable table) where T : class
+    {
+        bool any = false;
+        foreach (var z in table.GameObject.GetComponents<T>())
+        {
+            if (z is not InteractiveItemBase zone || zone is ScriptedOrderZone || zone is ScriptedServeZone) continue;
+            if (zone.ZoneTrigger != null) GameObject.Destroy(zone.ZoneTrigger.GameObject);
+            GameObject.Destroy(zone);
+            any = true;
+        }
+        if (any) table.World.Step(0f);
+    }
+
     /// <summary>Gives a table <paramref name="count"/> cleaning spots (real ones) and lets it find them.</summary>
     public static InteractiveCleanTable[] CleanSpots(DiningTable table, int count)
     {
+        StripSceneZones<ITableCleanZone>(table);
         var spots = new InteractiveCleanTable[count];
         for (int i = 0; i < count; i++)
         {
@@ -138,6 +157,8 @@ internal sealed class WaiterScene : IDisposable
     /// <summary>Gives a table a scripted order-taking zone and a scripted serving zone and lets it find them.</summary>
     public static (ScriptedOrderZone order, ScriptedServeZone serve) TableZones(DiningTable table, params FoodID[] dishes)
     {
+        StripSceneZones<ITableOrderZone>(table);
+        StripSceneZones<ITableServeZone>(table);
         var order = table.GameObject.AddComponent<ScriptedOrderZone>();
         order.Dishes.AddRange(dishes);
         var serve = table.GameObject.AddComponent<ScriptedServeZone>();
