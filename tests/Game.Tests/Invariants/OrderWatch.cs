@@ -26,8 +26,10 @@ internal sealed class OrderWatch
     /// <summary>Frames checked so far.</summary>
     public int Frames { get; private set; }
 
+    private readonly HashSet<GuestOrder> _ever = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Distinct orders seen in any place so far.</summary>
-    public int OrdersSeen => _seen.Count;
+    public int OrdersSeen => _ever.Count;
 
     /// <summary>The first faults found (at most a few dozen), each naming the frame.</summary>
     public IReadOnlyList<string> Faults => _faults;
@@ -72,6 +74,7 @@ internal sealed class OrderWatch
         }
         foreach (var o in _cook.Keys) _seen.Add(o);
         foreach (var o in _serve.Keys) _seen.Add(o);
+        foreach (var o in _seen) _ever.Add(o);
         _seen.RemoveWhere(o => o.IsGuestOrderComplete || !StillWanted(o));
         _claimed.RemoveWhere(o => !_seen.Contains(o));
     }

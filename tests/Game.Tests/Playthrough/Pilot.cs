@@ -1,5 +1,6 @@
 using System.Numerics;
 using StreetGrill.Engine.Navigation;
+using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Tests.Core.Launch;
 
 namespace StreetGrill.Game.Tests.Playthrough;
@@ -19,8 +20,18 @@ internal sealed class Pilot
     private readonly RestaurantGame _game;
     private readonly List<Vector3> _corners = new();
     private bool _pressed;
+    private int _pressFrames;
+
+    // Unsticking: where the cook stood a moment ago, how long a side-step still runs, and which way the next one goes.
+    private Vector3 _lastCheck;
+    private int _sideFrames;
+    private int _sideTurn;
+    private Vector2 _side;
 
     public Pilot(RestaurantGame game) => _game = game;
+
+    /// <summary>The path planned last, for a message when a walk fails.</summary>
+    public string LastPath => string.Join(" ", _corners);
 
     /// <summary>Frames the pilot has steered in all.</summary>
     public int FramesWalked { get; private set; }
@@ -57,8 +68,33 @@ internal sealed class Pilot
                 // Slow down into the last step, so the cook stops on the spot rather than past it.
                 float pull = next == target ? Math.Clamp(length / 0.6f, 0.35f, 1f) : 1f;
                 var dir = length > 1e-5f ? d / length : Vector2.Zero;
+                // A corner cut too close catches the cook's shoulder on a station: step aside, then plan again.
+                if (frame % 15 == 0)
+                {
+                    if (frame > 0 && _sideFrames == 0 && Flat(at - _lastCheck).Length() < 0.05f && length > 0.05f)
+                    {
+                        _sideTurn++;
+                        float sign = _sideTurn % 2 == 0 ? 1f : -1f;
+                        _side = Vector2.Normalize(new Vector2(-dir.Y, dir.X) * sign - dir * 0.5f);
+                        _sideFrames = 12;
+                    }
+                    _lastCheck = at;
+                }
+                if (_sideFrames > 0)
+                {
+                    _sideFrames--;
+                    dir = _side;
+                    pull = 1f;
+                    if (_sideFrames == 0) _corners.Clear();
+                }
                 Press(new Vector2(dir.X, -dir.Y) * Drag * pull);
                 _game.Step(1, eachFrame);
+                // A touch that lands on a panel for a moment (a reward's mask) never takes the stick: lift and try again.
+                if (_pressed && ++_pressFrames > 2 && GameEntry.Input.Joystick is { IsHeld: false })
+                {
+                    Release();
+                    _game.Step(1, eachFrame);
+                }
                 FramesWalked++;
             }
             return Flat(target - Cook).Length() <= near;
@@ -92,6 +128,7 @@ internal sealed class Pilot
             // The first touch sets where the joystick sits; the drag in the next frames tilts it.
             _game.Input.SetPointer(origin, true);
             _pressed = true;
+            _pressFrames = 0;
             return;
         }
         _game.Input.SetPointer(origin + offset, true);

@@ -208,7 +208,10 @@ public partial class DiningTable : EquipmentBase
         }
     }
 
-    /// <summary>The dishes of the room's first choose-dish table; null (reported) when the room has none.</summary>
+    /// <summary>
+    /// The dishes of the room's first choose-dish table (or the serving kitchen's, for a room without one); null
+    /// (reported) when there is none.
+    /// </summary>
     protected List<FoodID>? OfferedFoods()
     {
         var offer = FindDishOffer();
@@ -221,13 +224,27 @@ public partial class DiningTable : EquipmentBase
         return offer.FoodIds;
     }
 
+    /// <summary>
+    /// The kitchen whose choose-dish table feeds the dining rooms that have none of their own: the floor plan puts the
+    /// two- and four-seat rooms beside the dine-in kitchen rather than inside it.
+    /// </summary>
+    public const RoomID ServingKitchen = RoomID.堂食厨房1;
+
     protected IDishOffer? FindDishOffer()
     {
-        if (_kitchen == null) return null;
-        var equipments = _kitchen.Equipments;
+        var own = DishOfferIn(_kitchen);
+        if (own != null || _kitchen == null) return own;
+        var serving = GameEntry.Data?.GetRoom(ServingKitchen);
+        return serving == null || serving == _kitchen ? null : DishOfferIn(serving);
+    }
+
+    private static IDishOffer? DishOfferIn(RoomBase? room)
+    {
+        if (room == null) return null;
+        var equipments = room.Equipments;
         for (int i = 0; i < equipments.Length; i++)
             if (equipments[i] is { EquipmentID: EquipmentID.选菜台 } e && e is IDishOffer offer) return offer;
-        var found = _kitchen.GameObject.GetComponentsInChildren<EquipmentBase>(includeInactive: true);
+        var found = room.GameObject.GetComponentsInChildren<EquipmentBase>(includeInactive: true);
         for (int i = 0; i < found.Count; i++)
             if (found[i] is { EquipmentID: EquipmentID.选菜台 } e && e is IDishOffer offer) return offer;
         return null;
