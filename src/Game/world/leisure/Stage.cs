@@ -72,6 +72,12 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
     {
         base.Init();
         _takeawayQueue ??= GameObject.GetComponentInChildren<TakeawayQueue>(includeInactive: true);
+        // A stage given only a gold pile takes it as its gold pile; the watchers' money then goes to the wallet.
+        if (_goldSpawner == null && MoneySpawner is { _rewardType: MoneySpawner.RewardType.Gold } gold)
+        {
+            _goldSpawner = gold;
+            MoneySpawner = null;
+        }
         if (_interactiveStartMusic != null) CurrentInteractive = _interactiveStartMusic;
         _singer?.GameObject.SetActive(false);
         TimeRoot?.SetActive(false);
@@ -90,7 +96,9 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
     {
         ArgumentNullException.ThrowIfNull(guest);
         var at = Transform.Position;
-        MoneySpawner?.SpawnMoney(LeisurePrices.Stage(GameEntry.Data.GetFoodAverage()), at, false);
+        int money = LeisurePrices.Stage(GameEntry.Data.GetFoodAverage());
+        if (MoneySpawner != null) MoneySpawner.SpawnMoney(money, at, false);
+        else if (money > 0) GameEntry.Data.AddMoney(money, true);
         _goldSpawner?.SpawnMoney(LeisurePrices.StageGold, at, false);
         _takeawayQueue?.FindSceneObjectInTargetPos(guest.GameObject)?.RemoveSceneObject();
         guest.IsGuestDoClear = true;

@@ -55,17 +55,20 @@ public sealed class LeisureVisitTests
         return guest;
     }
 
-    [Fact]
-    public void A_stage_watcher_pays_money_and_one_gold_and_frees_its_slot()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]   // the scene gave only its gold pile: the money goes to the wallet, not into gold bars
+    public void A_stage_watcher_pays_money_and_one_gold_and_frees_its_slot(bool moneyPile)
     {
         using var fx = new ServiceFixture();
-        var money = fx.Pile("stage-money");
+        var money = moneyPile ? fx.Pile("stage-money") : null;
         var gold = fx.Pile("stage-gold");
         gold._rewardType = MoneySpawner.RewardType.Gold;
+        double wallet = GameEntry.Data.Money;
         var stage = fx.Station<Stage>("stage", st =>
         {
-            st.MoneySpawner = money;
-            st._goldSpawner = gold;
+            st.MoneySpawner = money ?? gold;
+            if (moneyPile) st._goldSpawner = gold;
             var q = new GameObject(fx.World, "queue", st.Transform);
             q.SetActive(false);
             var queue = q.AddComponent<TakeawayQueue>();
@@ -79,7 +82,11 @@ public sealed class LeisureVisitTests
         Assert.False(stage.IsGuestCanDO());
 
         stage.GuestDo(guest);
-        Assert.Equal(LeisurePrices.Stage(GameEntry.Data.GetFoodAverage()), ServiceFixture.Paid(money));
+        int price = LeisurePrices.Stage(GameEntry.Data.GetFoodAverage());
+        Assert.True(price > 0);
+        if (money != null) Assert.Equal(price, ServiceFixture.Paid(money));
+        else Assert.Equal(wallet + price, GameEntry.Data.Money);
+        Assert.Same(gold, stage.GoldSpawner);
         Assert.Equal(1, ServiceFixture.Paid(gold));
         Assert.Null(stage.GuestSlots.FindSceneObjectInTargetPos(guest.GameObject));
         Assert.True(guest.IsGuestDoClear);
