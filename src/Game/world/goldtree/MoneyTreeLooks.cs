@@ -45,8 +45,8 @@ public static class MoneyTreeLooks
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
-            var at = new Vector3(MathF.Cos(a) * crown * 0.45f, h + 0.05f * (i % 3), MathF.Sin(a) * crown * 0.45f);
-            pen.Box(i % 2 == 0 ? LookColors.Gold : LookColors.GoldDark, new Vector3(0.18f, 0.09f, 0.1f), at);
+            var at = new Vector3(MathF.Cos(a) * crown * 0.5f, h - crown * 0.3f + 0.06f * (i % 3), MathF.Sin(a) * crown * 0.5f);
+            pen.Box(i % 2 == 0 ? LookColors.Gold : LookColors.GoldDark, new Vector3(0.26f, 0.13f, 0.14f), at);
         }
     }
 }

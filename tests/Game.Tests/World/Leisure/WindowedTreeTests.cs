@@ -44,7 +44,7 @@ public sealed class WindowedTreeTests
             for (int i = 0; i < ages.Length; i++)
             {
                 var go = new GameObject(g.World, "MoneyTree" + i);
-                go.Transform.Position = cook + new Vector3(-2.4f + i * 1.6f, 0f, 2.5f);
+                go.Transform.Position = cook + new Vector3(-2.7f + i * 1.8f, 0f, -2.2f);
                 var tree = go.AddComponent<MoneyTree>();
                 MoneyTreeLooks.Build(tree);
                 tree.Build();
