@@ -19,7 +19,8 @@ public sealed class InteractiveStartMusic : InteractiveItemBase
     private Stage? _stage;
     private Action<bool>? _onClick;
 
-    public Stage? Stage => _stage;
+    /// <summary>The stage among the parents; looked up on first use, as the zone may be made under a hidden look.</summary>
+    public Stage? Stage => _stage ??= GameObject.GetComponentInParent<Stage>();
 
     protected override void Awake()
     {
@@ -44,8 +45,9 @@ public sealed class InteractiveStartMusic : InteractiveItemBase
             base.DoInteractiveEnter(interactiveMan);
             return;
         }
-        if (!_isCanDO || _stage == null) return;
-        _onClick ??= _stage.OnStageUIClick;
+        var stage = Stage;
+        if (!_isCanDO || stage == null) return;
+        _onClick ??= stage.OnStageUIClick;
         GameEntry.UI.OpenUI<UIStage>(PanelLevel.PopUI, new UIStageData { onUIClear = _onClick });
     }
 

@@ -42,6 +42,16 @@ public class SeaChair : EquipmentBase, IGuestCanDo
         UsedLeisureSpot.CloseClean(interactiveClean);
     }
 
+    /// <summary>Takes a cleaning zone made after start-up: it runs <see cref="DoClearOver"/> and waits, switched off, for a use.</summary>
+    public void AttachCleanZone(InteractiveClean clean)
+    {
+        ArgumentNullException.ThrowIfNull(clean);
+        interactiveClean = clean;
+        _onClean ??= DoClearOver;
+        clean.OnComplete = _onClean;
+        UsedLeisureSpot.CloseClean(clean);
+    }
+
     public bool IsGuestCanDO() => true;
 
     public void GuestDo(InteractiveGuest guest)
