@@ -72,12 +72,8 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
     {
         base.Init();
         _takeawayQueue ??= GameObject.GetComponentInChildren<TakeawayQueue>(includeInactive: true);
-        // A stage given only a gold pile takes it as its gold pile; the watchers' money then goes to the wallet.
-        if (_goldSpawner == null && MoneySpawner is { _rewardType: MoneySpawner.RewardType.Gold } gold)
-        {
-            _goldSpawner = gold;
-            MoneySpawner = null;
-        }
+        // A stage given only a gold pile takes it as its gold pile too; the watchers' money then goes to the wallet.
+        if (_goldSpawner == null && MoneySpawner is { _rewardType: MoneySpawner.RewardType.Gold } gold) _goldSpawner = gold;
         if (_interactiveStartMusic != null) CurrentInteractive = _interactiveStartMusic;
         _singer?.GameObject.SetActive(false);
         TimeRoot?.SetActive(false);
@@ -97,7 +93,8 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
         ArgumentNullException.ThrowIfNull(guest);
         var at = Transform.Position;
         int money = LeisurePrices.Stage(GameEntry.Data.GetFoodAverage());
-        if (MoneySpawner != null) MoneySpawner.SpawnMoney(money, at, false);
+        var pile = MoneySpawner;
+        if (pile != null && pile._rewardType == MoneySpawner.RewardType.Money) pile.SpawnMoney(money, at, false);
         else if (money > 0) GameEntry.Data.AddMoney(money, true);
         _goldSpawner?.SpawnMoney(LeisurePrices.StageGold, at, false);
         _takeawayQueue?.FindSceneObjectInTargetPos(guest.GameObject)?.RemoveSceneObject();
