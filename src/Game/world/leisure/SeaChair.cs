@@ -24,9 +24,10 @@ public class SeaChair : EquipmentBase, IGuestCanDo
     private Action? _onClean;
     private Action<InteractiveGuest>? _afterUse;
 
-    public Vector3 DoPos => Transform.Position;
+    // The guest side of the piece is reached through IGuestCanDo only, so a test double of it may declare its own.
+    Vector3 IGuestCanDo.DoPos => Transform.Position;
 
-    public Vector3 DoDirection => Transform.Forward;
+    Vector3 IGuestCanDo.DoDirection => Transform.Forward;
 
     /// <summary>Used and not yet tidied.</summary>
     public bool IsDirty => objDirtyRodModel?.ActiveSelf ?? false;
@@ -52,9 +53,9 @@ public class SeaChair : EquipmentBase, IGuestCanDo
         UsedLeisureSpot.CloseClean(clean);
     }
 
-    public bool IsGuestCanDO() => true;
+    bool IGuestCanDo.IsGuestCanDO() => true;
 
-    public void GuestDo(InteractiveGuest guest)
+    void IGuestCanDo.GuestDo(InteractiveGuest guest)
     {
         ArgumentNullException.ThrowIfNull(guest);
         guest.GuestDoLie(true);

@@ -51,7 +51,7 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
 
     public TakeawayQueue? TakeawayQueue => _takeawayQueue;
 
-    public ITargetPosController? GuestSlots => _takeawayQueue;
+    ITargetPosController? IGuestSlotEquipment.GuestSlots => _takeawayQueue;
 
     public bool IsStagePlaying { get; set; }
 
@@ -64,9 +64,10 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
     /// <summary>The player is singing.</summary>
     public bool IsPlayerShow => _show == ShowKind.Player;
 
-    public Vector3 DoPos => Vector3.Zero;
+    // The guest side of the piece is reached through IGuestCanDo only, so a test double of it may declare its own.
+    Vector3 IGuestCanDo.DoPos => Vector3.Zero;
 
-    public Vector3 DoDirection => Vector3.Zero;
+    Vector3 IGuestCanDo.DoDirection => Vector3.Zero;
 
     public override void Init()
     {
@@ -85,10 +86,10 @@ public class Stage : EquipmentBase, IGuestSlotEquipment, IUpdatable
         SetOnEndMusic();
     }
 
-    public bool IsGuestCanDO() => IsStagePlaying;
+    bool IGuestCanDo.IsGuestCanDO() => IsStagePlaying;
 
     /// <summary>A watcher pays money and one gold, leaves its slot and is free to go.</summary>
-    public void GuestDo(InteractiveGuest guest)
+    void IGuestCanDo.GuestDo(InteractiveGuest guest)
     {
         ArgumentNullException.ThrowIfNull(guest);
         var at = Transform.Position;

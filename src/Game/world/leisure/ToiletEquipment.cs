@@ -30,9 +30,13 @@ public class ToiletEquipment : CanSupplyEquipment, IGuestCanDo
 
     public override SupplyType SupplyType => SupplyType.ToiletPaper;
 
-    public Vector3 DoPos => _triggerPoint?.Position ?? Transform.Position;
+    /// <summary>Where a guest waits and leaves: the trigger point.</summary>
+    public Vector3 WaitPoint => _triggerPoint?.Position ?? Transform.Position;
 
-    public Vector3 DoDirection => _triggerPoint?.Forward ?? Transform.Forward;
+    // The guest side of the piece is reached through IGuestCanDo only, so a test double of it may declare its own.
+    Vector3 IGuestCanDo.DoPos => WaitPoint;
+
+    Vector3 IGuestCanDo.DoDirection => _triggerPoint?.Forward ?? Transform.Forward;
 
     public override void Init()
     {
@@ -47,7 +51,7 @@ public class ToiletEquipment : CanSupplyEquipment, IGuestCanDo
     /// <summary>The refill zone shows exactly while the paper is out.</summary>
     public void OnValueChange(int count) => InteractiveGetSupply?.SetActive(count == 0);
 
-    public bool IsGuestCanDO() => CurrentCount != 0;
+    bool IGuestCanDo.IsGuestCanDO() => CurrentCount != 0;
 
     public override void DoUnlock()
     {
@@ -60,7 +64,7 @@ public class ToiletEquipment : CanSupplyEquipment, IGuestCanDo
             if (printers[i].IsUnlock && printers[i] is ICanSupply boxes) boxes.CurrentCount = 0;
     }
 
-    public void GuestDo(InteractiveGuest guest)
+    void IGuestCanDo.GuestDo(InteractiveGuest guest)
     {
         ArgumentNullException.ThrowIfNull(guest);
         StartRoutine(Visit(guest));
@@ -95,7 +99,7 @@ public class ToiletEquipment : CanSupplyEquipment, IGuestCanDo
         guest.GuestDoToilet(false);
         yield return opening;
         guest.GuestDoWalk(true);
-        guest.Transform.DoMove(DoPos, WalkSeconds).SetEase(Ease.Linear);
+        guest.Transform.DoMove(WaitPoint, WalkSeconds).SetEase(Ease.Linear);
         yield return new WaitForSeconds(WalkSeconds);
         guest.GuestDoWalk(false);
         Pay();

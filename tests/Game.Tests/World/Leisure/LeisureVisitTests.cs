@@ -76,19 +76,20 @@ public sealed class LeisureVisitTests
             queue._count = 1;
             q.SetActive(true);
         });
+        var usable = (IGuestSlotEquipment)stage;
         var guest = Guest(fx, new Vector3(0f, 0f, 2f));
-        var slot = stage.GuestSlots!.GetTargetPos()!;
+        var slot = usable.GuestSlots!.GetTargetPos()!;
         slot.SetSceneObject(guest.GameObject);
-        Assert.False(stage.IsGuestCanDO());
+        Assert.False(usable.IsGuestCanDO());
 
-        stage.GuestDo(guest);
+        usable.GuestDo(guest);
         int price = LeisurePrices.Stage(GameEntry.Data.GetFoodAverage());
         Assert.True(price > 0);
         if (money != null) Assert.Equal(price, ServiceFixture.Paid(money));
         else Assert.Equal(wallet + price, GameEntry.Data.Money);
         Assert.Same(gold, stage.GoldSpawner);
         Assert.Equal(1, ServiceFixture.Paid(gold));
-        Assert.Null(stage.GuestSlots.FindSceneObjectInTargetPos(guest.GameObject));
+        Assert.Null(usable.GuestSlots.FindSceneObjectInTargetPos(guest.GameObject));
         Assert.True(guest.IsGuestDoClear);
     }
 
@@ -113,12 +114,13 @@ public sealed class LeisureVisitTests
     {
         using var fx = new ServiceFixture();
         var pile = fx.Pile("toilet");
-        var toilet = Toilet(fx, "wc", id, pile);
-        int sheets = toilet.CurrentCount;
+        var stall = Toilet(fx, "wc", id, pile);
+        IGuestCanDo toilet = stall;
+        int sheets = stall.CurrentCount;
         Assert.True(sheets > 0);
         Assert.True(GameEntry.Data.GetFoodAverage() > 0, "a menu without prices proves nothing about payments");
         Assert.True(toilet.IsGuestCanDO());
-        Assert.False(toilet.InteractiveGetSupply!.ActiveSelf);
+        Assert.False(stall.InteractiveGetSupply!.ActiveSelf);
         var guest = Guest(fx, toilet.DoPos);
         guest.IsGuestDoClear = false;
 
@@ -128,7 +130,7 @@ public sealed class LeisureVisitTests
         Assert.Equal(0d, ServiceFixture.Paid(pile));
         fx.Step(6f);
         Assert.True(guest.IsGuestDoClear);
-        Assert.Equal(sheets - 1, toilet.CurrentCount);
+        Assert.Equal(sheets - 1, stall.CurrentCount);
         var config = GameEntry.Config.GetConfig<GameConfig>()!;
         Assert.Equal(LeisurePrices.Toilet(id, GameEntry.Data.GetFoodAverage(), config), ServiceFixture.Paid(pile));
         Assert.True(Vector3.Distance(toilet.DoPos, guest.Transform.Position) < 0.05f);
@@ -140,14 +142,14 @@ public sealed class LeisureVisitTests
         using var fx = new ServiceFixture();
         var first = Toilet(fx, "wc1", EquipmentID.内卫生间隔间, null);
         var second = Toilet(fx, "wc2", EquipmentID.内卫生间隔间, null, other: first);
-        Assert.True(first.IsGuestCanDO());
+        Assert.True(((IGuestCanDo)first).IsGuestCanDO());
         // Kept as designed: buying the second stall empties the first one's paper.
         second.DoUnlock();
         Assert.Equal(0, first.CurrentCount);
-        Assert.False(first.IsGuestCanDO());
+        Assert.False(((IGuestCanDo)first).IsGuestCanDO());
         Assert.True(first.InteractiveGetSupply!.ActiveSelf);
         first.SupplementaryGoods();
-        Assert.True(first.IsGuestCanDO());
+        Assert.True(((IGuestCanDo)first).IsGuestCanDO());
         Assert.False(first.InteractiveGetSupply.ActiveSelf);
     }
 

@@ -48,7 +48,7 @@ public sealed class StageShowTests
         if (guideDone) GameEntry.UserData.SetBool(StreetGrill.Game.Restaurant.Leisure.Stage.GuideForFullShow, true);
         var stage = Stage(s);
         stage.OnStageUIClick(true);
-        Assert.True(stage.IsGuestCanDO());
+        Assert.True(((IGuestCanDo)stage).IsGuestCanDO());
         Assert.True(stage._singer!.GameObject.ActiveSelf);
         Assert.False(stage._interactiveStartMusic!.GameObject.ActiveSelf);
         s.Seconds(length - 1f);

@@ -65,9 +65,9 @@ public sealed class WindowedTreeTests
                 guest = GameEntry.Pool.CreateObj<InteractiveGuest>("npc_man01");
                 if (guest != null)
                 {
-                    guest.Transform.Position = chair.DoPos;
+                    guest.Transform.Position = ((IGuestCanDo)chair).DoPos;
                     chair.IsGuestIn = true;
-                    chair.GuestDo(guest);
+                    ((IGuestCanDo)chair).GuestDo(guest);
                 }
                 _out.WriteLine($"streetgrill- chair at {chair.Transform.Position}, guest {(guest != null)}");
             }
