@@ -127,6 +127,9 @@ def kit_sprites():
         "img_task_money": {"shape": "coin", "size": 128},
         "img_zy_time": {"shape": "clock", "size": 128, "color": "#F0A030"},
         "img_zy_bell": {"shape": "tile", "size": 128, "color": "#F0C030"},
+        # The gold tree's sign: plant it (green bar), ripe for harvest (gold bar); growing shows img_zy_time.
+        "img_zy_yqs": {"shape": "goldbar", "size": 128, "color": "#5CC04A"},
+        "img_zy_sh": {"shape": "goldbar", "size": 128, "color": "#F0C030"},
         # The HUD: the red dot of a button with something to claim, the settings and task-list marks.
         "hud_red_dot": {"shape": "circle", "size": 48, "color": "#E8362A"},
         "hud_icon_setting": {"shape": "ring", "size": 96, "color": "#6A6A74"},

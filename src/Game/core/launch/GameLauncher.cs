@@ -28,6 +28,7 @@ public static class GameLauncher
         try
         {
             Interaction.Unlock.UnlockZones.Install(world);
+            Interaction.Leisure.LeisureZones.Install(world);
             CameraRig.Create(world);
         }
         catch
