@@ -48,13 +48,14 @@ public sealed class MemberViewTests
         listener.NpcData = new NpcData { ID = "nobody" };
         Assert.Equal(NpcID.None, view.NpcID);
 
-        // Only the stalls a guest can use are offered; a list that grows is read again.
+        // The group's stalls are offered as guest equipment; a list that grows is read again.
         var usable = new GameObject(s.World, "stall").AddComponent<UsableToilet>();
+        var plain = new GameObject(s.World, "plain").AddComponent<ToiletEquipment>();
         group.AllToilets.Clear();
-        group.AllToilets.Add(new GameObject(s.World, "plain").AddComponent<ToiletEquipment>());
-        Assert.Empty(view.AllToilets);
+        group.AllToilets.Add(plain);
+        Assert.Equal(new IGuestCanDo[] { plain }, view.AllToilets);
         group.AllToilets.Add(usable);
-        Assert.Equal(new IGuestCanDo[] { usable }, view.AllToilets);
+        Assert.Equal(new IGuestCanDo[] { plain, usable }, view.AllToilets);
 
         // Put away on its way to the toilet it held: the toilet is free for the next guest.
         view.GuestTargetOnTable = GuestTargetOnTable.OutToilet;
