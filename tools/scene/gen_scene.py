@@ -141,7 +141,8 @@ VIA = {
 
 # Intended equipment per room (EquipmentID name, count); the rooms' own code places the stations.
 SLOTS = {
-    "外带厨房1": [("点单台", 1), ("选菜台", 1), ("烧烤架", 1), ("出餐台", 1)],
+    # The first grill is the stall's from the start (the first shift grills on it); the second is bought later.
+    "外带厨房1": [("点单台", 1), ("选菜台", 1), ("烧烤架", 1), ("出餐台", 1), ("烧烤架", 1)],
     "外带厨房2": [("点单台", 1), ("选菜台", 1), ("烧烤架", 1), ("出餐台", 1)],
     "点单区": [("点单台", 1)],
     "外卖出餐区": [("打印机", 1)],
@@ -528,12 +529,31 @@ def slot_keepouts(room, door_margin=1.3):
     return circles, rects
 
 
+# Stations placed by hand where the packing would crowd a room: the stall's second grill stands at the end of the
+# back row, so the front row and the walk under the awning stay as they were.
+FIXED_SLOTS = {("外带厨房1", "烧烤架", 1): (-18.0, -3.45)}
+
+
 def make_slots(room):
+    return [fixed(room, sl) for sl in packed_slots(room)]
+
+
+def fixed(room, sl):
+    at = FIXED_SLOTS.get((room, sl["Equipment"], sl["Index"]))
+    if at is not None:
+        sl["Pos"] = [at[0], 0.0, at[1]]
+    return sl
+
+
+def packed_slots(room):
     x0, z0, x1, z1 = rect_of(room)
     eqs = []
+    # Indices count per kind, so a kind may come back later in the list (placed after the others).
+    count = {}
     for eq, n in SLOTS.get(room, []):
-        for i in range(n):
-            eqs.append((eq, i))
+        for _ in range(n):
+            eqs.append((eq, count.get(eq, 0)))
+            count[eq] = count.get(eq, 0) + 1
     if not eqs:
         return []
     # Roomy first; small rooms get narrower walkways (never below what a walker needs).
@@ -854,7 +874,7 @@ def points_json():
              "Pickups": [dict(point(f"{P}/ADRewardPoint/{room}/{i}", f"GetADReward_{room}_{i}", x, 0, z), Equipment=eq, EquipmentIndex=i)
                          for i, (eq, x, z) in enumerate(spots)]}
             for room, spots in (
-                ("外带厨房1", [("烧烤架", -17.2, -3.4)]),
+                ("外带厨房1", [("烧烤架", -17.4, -7.6)]),
                 ("堂食厨房1", [("烧烤架", -8.2, 1.2), ("烧烤架", -8.2, 3.0)]),
                 ("二人用餐区", [("二人桌", -5.8, 1.2)]),
                 ("四人用餐区", [("四人桌", 17.8, 1.2)]),

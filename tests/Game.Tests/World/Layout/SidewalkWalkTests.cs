@@ -52,7 +52,8 @@ public sealed class SidewalkWalkTests
         var occluders = g.World.FindObjectsOfType<OccluderFade>();
         var awning = occluders.OfType<RoofFade>().Single(f => stall.Contains(f.Transform.Position));
         // From the stall's front under the roof to its back, then along the back both ways.
-        g.Player.Transform.Position = new Vector3(awning.Transform.Position.X - 2f, 0f, -8.5f);
+        // Up the aisle between the first grill and the counter, which both stand solid from the start.
+        g.Player.Transform.Position = new Vector3(awning.Transform.Position.X - 0.3f, 0f, -8.5f);
         g.Step();
         int hidden = 0, faded = 0;
         foreach (var (key, frames) in new[] { (Key.W, 150), (Key.D, 60), (Key.A, 120), (Key.S, 150) })

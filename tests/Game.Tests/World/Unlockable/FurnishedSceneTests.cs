@@ -45,14 +45,18 @@ public sealed class FurnishedSceneTests
     }
 
     [Fact]
-    public void The_first_stall_opens_with_its_desk_and_choice_table_and_its_sequence_buys_the_rest()
+    public void The_first_stall_opens_with_its_desk_choice_table_and_first_grill_and_its_sequence_buys_the_rest()
     {
         using var game = new FurnishedRestaurant();
         var stall = game.Room(RoomID.外带厨房1);
         Assert.True(stall.IsUnlock);
         Assert.True(stall.GetEquipments<EquipmentBase>(EquipmentID.点单台)[0]!.IsUnlock);
         Assert.True(stall.GetEquipments<EquipmentBase>(EquipmentID.选菜台)[0]!.IsUnlock);
-        Assert.False(stall.GetEquipments<EquipmentBase>(EquipmentID.烧烤架)[0]!.IsUnlock);
+        // The first shift grills on the first grill; the sequence buys the second.
+        var grills = stall.GetEquipments<EquipmentBase>(EquipmentID.烧烤架);
+        Assert.Equal(2, grills.Count);
+        Assert.True(grills[0]!.IsUnlock);
+        Assert.False(grills[1]!.IsUnlock);
         Assert.False(stall.GetEquipments<EquipmentBase>(EquipmentID.出餐台)[0]!.IsUnlock);
     }
 
