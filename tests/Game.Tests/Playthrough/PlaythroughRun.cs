@@ -66,7 +66,7 @@ internal sealed class PlaythroughRun : IDisposable
         var jobs = new List<string>();
         foreach (var (k, v) in Player.Jobs) jobs.Add(k + " " + v);
         var faults = Watch.AllFaults();
-        return $"seed {Seed}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; failed walks {Player.FailedWalks}; longest input off {Watch.LongestInputOff:0.0} s; "
+        return $"seed {Seed}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
             + (faults.Count == 0 ? "no faults" : "faults:\n" + string.Join("\n", faults));
     }
 

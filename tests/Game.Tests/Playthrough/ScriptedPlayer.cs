@@ -48,6 +48,9 @@ internal sealed class ScriptedPlayer
     /// <summary>Walks that did not arrive (a path blocked, the input held).</summary>
     public int FailedWalks { get; private set; }
 
+    /// <summary>The first walks that did not arrive: the spot and where the cook stopped.</summary>
+    public List<string> FailedWalkSpots { get; } = new();
+
     private InteractivePlayer Cook => _game.Player.GetComponent<InteractivePlayer>()!;
 
     private double Now => _watch.Minutes * 60.0;
@@ -256,7 +259,11 @@ internal sealed class ScriptedPlayer
     {
         WaitForInput(15f);
         bool there = _pilot.WalkTo(spot, near, seconds: 45f, eachFrame: _afterFrame);
-        if (!there) FailedWalks++;
+        if (!there)
+        {
+            FailedWalks++;
+            if (FailedWalkSpots.Count < 10) FailedWalkSpots.Add($"{spot} (stopped at {_game.Player.Transform.Position})");
+        }
         return there;
     }
 
