@@ -22,6 +22,9 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["player"] = PlayerBench.Run,
     ["zones"] = ZonesBench.Run,
     ["guesttrees"] = GuestTreeBench.Run,
+    ["guests"] = GuestsBench.Run,
+    ["takeaway"] = TakeawayBench.Run,
+    ["guestmembers"] = GuestMemberBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
