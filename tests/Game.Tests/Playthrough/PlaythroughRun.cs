@@ -17,7 +17,12 @@ internal sealed class PlaythroughRun : IDisposable
 
     private readonly LogCapture _log;
 
-    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60)
+    /// <param name="giveStallGrill">
+    /// Unlock the first stall's grill at the start when it is locked. The first tutorial grills its first order on
+    /// it before anything can be bought, but the floor plan has only the one grill and the stall's sequence buys it
+    /// (entry 4, after twelve tasks): without it a fresh save never earns a coin.
+    /// </param>
+    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60, bool giveStallGrill = false)
     {
         Seed = seed;
         _log = LogCapture.Start();
@@ -27,11 +32,30 @@ internal sealed class PlaythroughRun : IDisposable
             RenderRegistry.Of(w).ScreenSize = new Vector2(540, 960);
         }, dataDir: dataDir);
         Game.RunToPlay();
+        if (giveStallGrill) GaveGrill = GiveStallGrill(Game);
         Watch = new PlayWatch(Game, _log, poolEvery);
         Player = new ScriptedPlayer(Game, Watch, seed);
     }
 
     public int Seed { get; }
+
+    /// <summary>Whether the first stall's grill had to be given at the start.</summary>
+    public bool GaveGrill { get; }
+
+    private static bool GiveStallGrill(RestaurantGame game)
+    {
+        var stall = game.Layout.GetRoom(StreetGrill.Game.Core.Data.RoomID.外带厨房1);
+        if (stall == null) return false;
+        foreach (var grill in game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Unlockable.EquipmentBase>(includeInactive: true))
+        {
+            if (grill.EquipmentID != StreetGrill.Game.Core.Data.EquipmentID.烧烤架 || !stall.Contains(grill.Transform.Position)) continue;
+            if (grill.IsUnlock) return false;
+            grill.DoUnlock();
+            game.Step(2);
+            return true;
+        }
+        return false;
+    }
 
     public RestaurantGame Game { get; }
 
@@ -66,7 +90,7 @@ internal sealed class PlaythroughRun : IDisposable
         var jobs = new List<string>();
         foreach (var (k, v) in Player.Jobs) jobs.Add(k + " " + v);
         var faults = Watch.AllFaults();
-        return $"seed {Seed}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
+        return $"seed {Seed}{(GaveGrill ? " (stall grill given)" : "")}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
             + (faults.Count == 0 ? "no faults" : "faults:\n" + string.Join("\n", faults));
     }
 

@@ -15,8 +15,8 @@ public class PlaythroughTests
     public const string LongVariable = "STREETGRILL_PLAYTHROUGH_MINUTES";
 
     /// <summary>
-    /// Set to 1 to hold the short run to the opening pace. Off by default while a fresh save cannot earn its first
-    /// coin (the first stall's only grill starts locked and no guests come yet); the figures are printed either way.
+    /// Set to 1 to hold the short run to the opening pace. Off by default while the content misses it (the stall's
+    /// counter and its second grill wait for tasks that need takeaway orders); the figures are printed either way.
     /// </summary>
     public const string PaceVariable = "STREETGRILL_PLAYTHROUGH_PACE";
 
@@ -29,7 +29,7 @@ public class PlaythroughTests
     [Fact]
     public void A_short_run_from_a_fresh_save_plays_soundly_and_writes_its_timeline()
     {
-        using var run = new PlaythroughRun(seed: 1);
+        using var run = new PlaythroughRun(seed: 1, giveStallGrill: true);
         run.Player.PlayFor(ShortMinutes);
         string csv = run.WriteTimeline("short-seed1");
         _out.WriteLine(run.Report());
@@ -58,8 +58,7 @@ public class PlaythroughTests
     public void A_long_run_stays_sound_with_a_flat_heap(int seed)
     {
         if (!double.TryParse(Environment.GetEnvironmentVariable(LongVariable), System.Globalization.CultureInfo.InvariantCulture, out double minutes) || minutes <= 0) return;
-        using var run = new PlaythroughRun(seed, poolEvery: 1);
-        var wall = System.Diagnostics.Stopwatch.StartNew();
+        using var run = new PlaythroughRun(seed, poolEvery: 1, giveStallGrill: true);
         double first = Math.Min(60, minutes);
         run.Player.PlayFor(first);
         long heapFirst = GC.GetTotalMemory(forceFullCollection: true);
@@ -67,7 +66,7 @@ public class PlaythroughTests
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         run.WriteTimeline($"long-seed{seed}");
         _out.WriteLine(run.Report());
-        _out.WriteLine($"heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB; {minutes * 60 / wall.Elapsed.TotalSeconds:0.0}x real time");
+        _out.WriteLine($"heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB");
 
         Assert.Empty(run.Watch.AllFaults());
         Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");

@@ -1,9 +1,11 @@
 using System.Numerics;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Interaction.Handover;
 using StreetGrill.Game.Interaction.Kitchen;
 using StreetGrill.Game.Interaction.Money;
 using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Interaction.Service;
 using StreetGrill.Game.Interaction.Unlock;
 using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Tests.Core.Launch;
@@ -72,6 +74,8 @@ internal sealed class ScriptedPlayer
     {
         if (ClaimReadyTask()) return "claim";
         if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
+        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
         var zone = CheapestAffordable();
         if (zone != null)
         {
@@ -173,6 +177,19 @@ internal sealed class ScriptedPlayer
         StepAside(pile.ZonePos);
     }
 
+    private bool TakeOrder()
+    {
+        InteractiveItemBase? zone = Open<InteractiveGenerateOrder>();
+        zone ??= Open<InteractiveTableOrder>();
+        if (zone == null || Refused(zone)) return false;
+        if (!WalkTo(zone.ZonePos, 0.2f)) return Refuse(zone);
+        // The order is taken by standing until the zone's timer completes; then the zone hides.
+        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++) _game.Step(1, _afterFrame);
+        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen) Refuse(zone);
+        WaitForInput(5f);
+        return true;
+    }
+
     private bool ShouldCook()
     {
         var book = GameEntry.Order;
@@ -186,7 +203,7 @@ internal sealed class ScriptedPlayer
     private bool Grill()
     {
         var cook = Cook;
-        var source = Open<InteractiveGiveRawFood>();
+        var source = WantedSource() ?? Open<InteractiveGiveRawFood>();
         var rack = Open<InteractiveRack>();
         if (source == null || rack == null || Refused(source) || Refused(rack)) return false;
         if (cook.RawFoodHandInventory is not { Count: > 0 })
@@ -213,6 +230,18 @@ internal sealed class ScriptedPlayer
     private bool Deliver()
     {
         var cook = Cook;
+        // Hand the food over where a guest waits for it: the order desk, else a table's serving zone.
+        InteractiveItemBase? serve = Open<InteractiveGiveFoodOnOrderDesk>();
+        serve ??= Open<InteractiveStaff2TableOrder>();
+        serve ??= Open<InteractiveStaff6TableOrder>();
+        if (serve != null && !Refused(serve) && WalkTo(serve.ZonePos, 0.2f))
+        {
+            int before = cook.CookedFoodHandInventory?.Count ?? 0;
+            for (int i = 0; i < 60 * 6 && cook.CookedFoodHandInventory is { Count: > 0 }; i++) _game.Step(1, _afterFrame);
+            WaitForInput(5f);
+            if (cook.CookedFoodHandInventory is not { Count: > 0 }) return true;
+            if ((cook.CookedFoodHandInventory?.Count ?? 0) == before) Refuse(serve);
+        }
         var counter = Open<InteractivePushCookedFood>();
         if (counter != null && !Refused(counter) && WalkTo(counter.ZonePos, 0.2f))
         {
@@ -226,6 +255,30 @@ internal sealed class ScriptedPlayer
         for (int i = 0; i < 60 * 6 && cook.IsHandNotEmpty; i++) _game.Step(1, _afterFrame);
         WaitForInput(5f);
         return !cook.IsHandNotEmpty;
+    }
+
+    // The open source of a dish some order waits for, nearest first.
+    private InteractiveGiveRawFood? WantedSource()
+    {
+        var book = GameEntry.Order;
+        InteractiveGiveRawFood? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGiveRawFood>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.Source == null || Refused(zone)) continue;
+            bool wanted = false;
+            for (int t = 0; t < book.RequestTable.Count && !wanted; t++)
+                wanted = book.RequestTable[t].ID == zone.Source.FoodID && book.RequestTable[t].Orders.Count > 0;
+            if (!wanted) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     private bool Refused(InteractiveItemBase zone) => _refused.TryGetValue(zone, out double until) && until > Now;
