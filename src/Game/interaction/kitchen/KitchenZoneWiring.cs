@@ -1,4 +1,5 @@
 using System.Numerics;
+using StreetGrill.Engine.Navigation;
 using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
@@ -82,8 +83,8 @@ public static class KitchenZoneWiring
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.55f, 0.8f, 0.55f);
         box.Center = new Vector3(0f, 0.4f, 0f);
-        // Solid for the path-finder too, or walkers would be sent straight through it and stick there.
-        go.AddComponent<Engine.Navigation.NavObstacle>();
+        // Solid for the path-finder too, or paths run through the can and walkers stick on it.
+        go.AddComponent<NavObstacle>();
         var front = new GameObject(parent.World, "_front", go.Transform);
         front.Transform.LocalPosition = new Vector3(0f, 0f, 0.75f);
         ToggledZone<InteractiveThrowFood>(go, TrashCan.ThrowZoneName, front.Transform);

@@ -154,7 +154,7 @@ internal static partial class DecorFactory
         var nav = go.AddComponent<NavObstacle>();
         if (RoundKinds.TryGetValue(kind, out var round))
         {
-            var post = Post(go, round.Radius, round.Height, Vector3.Zero);
+            var post = Post(go, round.Radius, round.Height, Vector3.Zero, carve: false);
             nav.Size = new Vector3(round.Radius * 2f, round.Height, round.Radius * 2f);
             nav.Center = new Vector3(0f, round.Height * 0.5f, 0f);
             return post;
@@ -169,13 +169,25 @@ internal static partial class DecorFactory
     /// <summary>The radius of a kind's round solid, or null when it blocks with a box.</summary>
     public static float? RoundRadius(string kind) => RoundKinds.TryGetValue(kind, out var r) ? r.Radius : null;
 
-    /// <summary>An upright solid post of <paramref name="radius"/> standing on the object at <paramref name="foot"/> (local).</summary>
-    private static CapsuleCollider Post(GameObject go, float radius, float height, Vector3 foot)
+    /// <summary>
+    /// An upright solid post of <paramref name="radius"/> standing on the object at <paramref name="foot"/> (local).
+    /// With <paramref name="carve"/> it also gets its own obstacle, so planned paths keep clear of it instead of
+    /// leading walkers onto it (an awning's corner post beside a station).
+    /// </summary>
+    private static CapsuleCollider Post(GameObject go, float radius, float height, Vector3 foot, bool carve = true)
     {
         var c = go.AddComponent<CapsuleCollider>();
         c.Radius = radius;
         c.Height = MathF.Max(height, radius * 2f);
         c.Center = foot + new Vector3(0f, c.Height * 0.5f, 0f);
+        if (carve)
+        {
+            var keep = new GameObject(go.World, "PostObstacle", go.Transform);
+            keep.Transform.LocalPosition = foot;
+            var nav = keep.AddComponent<NavObstacle>();
+            nav.Size = new Vector3(radius * 2f, c.Height, radius * 2f);
+            nav.Center = new Vector3(0f, c.Height * 0.5f, 0f);
+        }
         return c;
     }
 

@@ -14,12 +14,16 @@ namespace StreetGrill.Game.Tests.Core.Launch;
 /// <summary>The real game with the real content and floor plan, as the desktop host boots it, on scripted input.</summary>
 internal sealed class RestaurantGame : IDisposable
 {
-    private readonly string _dataDir = TestGame.NewTempDir();
+    private readonly string _dataDir;
+    private readonly bool _ownDir;
 
     /// <param name="beforeBoot">Runs after the world has its input and before anything is built (a window attaches here).</param>
     /// <param name="seed">The world's random seed: guests, orders and looks follow it.</param>
-    public RestaurantGame(bool storySeen = true, Action<World>? beforeBoot = null, int seed = 11)
+    /// <param name="dataDir">A save folder that outlives the game (a restart reads it); by default a temporary one, deleted at the end.</param>
+    public RestaurantGame(bool storySeen = true, Action<World>? beforeBoot = null, int seed = 11, string? dataDir = null)
     {
+        _ownDir = dataDir == null;
+        _dataDir = dataDir ?? TestGame.NewTempDir();
         World = new World(seed);
         World.MakeCurrent();
         beforeBoot?.Invoke(World);
@@ -86,6 +90,6 @@ internal sealed class RestaurantGame : IDisposable
     private void StopAndClean()
     {
         GameLauncher.Stop();
-        TestGame.DeleteDir(_dataDir);
+        if (_ownDir) TestGame.DeleteDir(_dataDir);
     }
 }

@@ -1,0 +1,335 @@
+using System.Numerics;
+using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Interaction.Handover;
+using StreetGrill.Game.Interaction.Kitchen;
+using StreetGrill.Game.Interaction.Money;
+using StreetGrill.Game.Interaction.Player;
+using StreetGrill.Game.Interaction.Service;
+using StreetGrill.Game.Interaction.Unlock;
+using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Tests.Core.Launch;
+
+namespace StreetGrill.Game.Tests.Playthrough;
+
+/// <summary>
+/// Plays the game as a person would, from what the game shows: claims the main task once it is ready, buys the
+/// cheapest pay zone it can afford, collects piles, and grills for the counter while there is nothing to buy. It
+/// steers the cook only through the <see cref="Pilot"/>'s joystick; everything happens by standing in zones.
+/// </summary>
+internal sealed class ScriptedPlayer
+{
+    /// <summary>A zone that let the player stand in it without taking money is left alone this long.</summary>
+    public const float RefusedPauseSeconds = 45f;
+
+    /// <summary>Portions on the counter below which the player grills more even with no order waiting.</summary>
+    public const int CounterStock = 6;
+
+    private readonly RestaurantGame _game;
+    private readonly Pilot _pilot;
+    private readonly PlayWatch _watch;
+    private readonly Random _random;
+    private readonly Action _afterFrame;
+    private readonly Dictionary<InteractiveItemBase, double> _refused = new(ReferenceEqualityComparer.Instance);
+
+    public ScriptedPlayer(RestaurantGame game, PlayWatch watch, int seed)
+    {
+        _game = game;
+        _watch = watch;
+        _pilot = new Pilot(game);
+        _random = new Random(seed);
+        _afterFrame = watch.AfterFrame;
+    }
+
+    /// <summary>Called after each job the player finishes (a kill test acknowledges the saved state there).</summary>
+    public Action? AfterJob { get; set; }
+
+    /// <summary>Jobs done, by kind, for the report.</summary>
+    public Dictionary<string, int> Jobs { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Walks that did not arrive (a path blocked, the input held).</summary>
+    public int FailedWalks { get; private set; }
+
+    /// <summary>The first walks that did not arrive: the spot and where the cook stopped.</summary>
+    public List<string> FailedWalkSpots { get; } = new();
+
+    private InteractivePlayer Cook => _game.Player.GetComponent<InteractivePlayer>()!;
+
+    private double Now => _watch.Minutes * 60.0;
+
+    /// <summary>Plays until the game clock has run <paramref name="minutes"/> more game minutes.</summary>
+    public void PlayFor(double minutes)
+    {
+        double end = _watch.Minutes + minutes;
+        while (_watch.Minutes < end)
+        {
+            string job = NextJob();
+            Jobs[job] = Jobs.GetValueOrDefault(job) + 1;
+            AfterJob?.Invoke();
+        }
+    }
+
+    /// <summary>Chooses and does one job; returns its name.</summary>
+    public string NextJob()
+    {
+        if (ClaimReadyTask()) return "claim";
+        if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
+        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        var zone = CheapestAffordable();
+        if (zone != null)
+        {
+            Buy(zone);
+            return "buy";
+        }
+        var pile = RichestPile();
+        if (pile != null)
+        {
+            Collect(pile);
+            return "collect";
+        }
+        if (ShouldCook() && Grill()) return "cook";
+        _pilot.Stand(0.5f + (float)_random.NextDouble(), _afterFrame);
+        return "wait";
+    }
+
+    // The claim button of the task strip pays the task's experience in experience and gold; this build has no
+    // panel behind the strip yet, so the player claims through the task service the panel would call.
+    private bool ClaimReadyTask()
+    {
+        var tasks = GameEntry.Task;
+        var task = tasks?.GetCurTaskData();
+        if (tasks == null || task == null) return false;
+        tasks.CheckTask(task);
+        if (!task.Ready2Complete) return false;
+        int before = task.NeedCount;
+        if (!tasks.PayAndComplete(task, task.Exp, task.Exp)) return false;
+        if (TaskData.ConsumedOrderType(task.Type) != null) _watch.Timeline.ClaimedOrders += before;
+        tasks.CheckLevelUp();
+        _pilot.Stand(0.25f, _afterFrame);
+        return true;
+    }
+
+    private InteractiveUnLockByMoney? CheapestAffordable()
+    {
+        InteractiveUnLockByMoney? best = null;
+        int bestPrice = int.MaxValue;
+        double now = Now;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveUnLockByMoney>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen) continue;
+            if (_refused.TryGetValue(zone, out double until) && until > now) continue;
+            if (zone is InteractiveUnlockZone seq && (!seq.canUse || seq.IsInCamera || seq.IsBuying || seq.IsCompleteAll || seq.CurData == null)) continue;
+            if (zone.Sign is { Scale: <= 0f }) continue;
+            int price = zone.GetCurPrice();
+            double wallet = zone.IsGoldZone ? GameEntry.Data.Gold : GameEntry.Data.Money;
+            if (price > wallet || price >= bestPrice) continue;
+            best = zone;
+            bestPrice = price;
+        }
+        return best;
+    }
+
+    private void Buy(InteractiveUnLockByMoney zone)
+    {
+        int price = zone.GetCurPrice();
+        int progress = zone is InteractiveUnlockZone seq ? seq.Progress : 0;
+        if (!WalkTo(zone.ZonePos, 0.25f))
+        {
+            _refused[zone] = Now + RefusedPauseSeconds;
+            return;
+        }
+        // Standing still drains the price; it ends with the purchase (a sequence moves on to its next entry).
+        bool Bought() => zone is InteractiveUnlockZone s ? s.Progress > progress : !zone.GameObject.ActiveInHierarchy || zone.GetCurPrice() <= 0;
+        int paidBefore = price - zone.GetCurPrice();
+        for (int i = 0; i < 60 * 20 && !Bought(); i++)
+        {
+            _game.Step(1, _afterFrame);
+            if (i == 120 && price - zone.GetCurPrice() == paidBefore) break;
+        }
+        if (!Bought()) _refused[zone] = Now + RefusedPauseSeconds;
+        WaitForInput(15f);
+        // Step off, so the next entry of a sequence is not drained before the player has chosen it.
+        StepAside(zone.ZonePos);
+    }
+
+    private InteractiveGetMoney? RichestPile()
+    {
+        InteractiveGetMoney? best = null;
+        foreach (var pile in _game.World.FindObjectsOfType<InteractiveGetMoney>())
+        {
+            if (!pile.GameObject.ActiveInHierarchy || pile.Money < 1d) continue;
+            if (_refused.TryGetValue(pile, out double until) && until > Now) continue;
+            if (best == null || pile.Money > best.Money) best = pile;
+        }
+        return best;
+    }
+
+    private void Collect(InteractiveGetMoney pile)
+    {
+        if (!WalkTo(pile.ZonePos, 0.3f))
+        {
+            _refused[pile] = Now + RefusedPauseSeconds;
+            return;
+        }
+        for (int i = 0; i < 60 * 3 && pile.Money >= 1d; i++) _game.Step(1, _afterFrame);
+        if (pile.Money >= 1d) _refused[pile] = Now + RefusedPauseSeconds;
+        StepAside(pile.ZonePos);
+    }
+
+    private bool TakeOrder()
+    {
+        InteractiveItemBase? zone = Open<InteractiveGenerateOrder>();
+        zone ??= Open<InteractiveTableOrder>();
+        if (zone == null || Refused(zone)) return false;
+        if (!WalkTo(zone.ZonePos, 0.2f)) return Refuse(zone);
+        // The order is taken by standing until the zone's timer completes; then the zone hides.
+        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++) _game.Step(1, _afterFrame);
+        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen) Refuse(zone);
+        WaitForInput(5f);
+        return true;
+    }
+
+    private bool ShouldCook()
+    {
+        var book = GameEntry.Order;
+        for (int t = 0; t < book.RequestTable.Count; t++)
+            if (book.RequestTable[t].Orders.Count > 0) return true;
+        var counter = Open<InteractivePushCookedFood>();
+        return counter?.Table is { } table && table.CurrentFoodCount < CounterStock;
+    }
+
+    // Source, grill, counter: the kitchen chain of the open stall.
+    private bool Grill()
+    {
+        var cook = Cook;
+        var source = WantedSource() ?? Open<InteractiveGiveRawFood>();
+        var rack = Open<InteractiveRack>();
+        if (source == null || rack == null || Refused(source) || Refused(rack)) return false;
+        if (cook.RawFoodHandInventory is not { Count: > 0 })
+        {
+            if (!WalkTo(source.ZonePos, 0.2f)) return Refuse(source);
+            int last = -1, still = 0;
+            for (int i = 0; i < 60 * 8 && still < 45; i++)
+            {
+                _game.Step(1, _afterFrame);
+                int n = cook.RawFoodHandInventory?.Count ?? 0;
+                still = n > 0 && n == last ? still + 1 : 0;
+                last = n;
+            }
+            if (cook.RawFoodHandInventory is not { Count: > 0 }) return Refuse(source);
+        }
+        if (!WalkTo(rack.ZonePos, 0.2f)) return Refuse(rack);
+        for (int i = 0; i < 60 * 40 && !(cook.RawFoodHandInventory is not { Count: > 0 } && cook.CookedFoodHandInventory is { Count: > 0 } && GameEntry.Input.IsEnableInput); i++)
+            _game.Step(1, _afterFrame);
+        if (cook.CookedFoodHandInventory is not { Count: > 0 }) return Refuse(rack);
+        Deliver();
+        return true;
+    }
+
+    private bool Deliver()
+    {
+        var cook = Cook;
+        // Hand the food over where a guest waits for it: the order desk, else a table's serving zone.
+        InteractiveItemBase? serve = Open<InteractiveGiveFoodOnOrderDesk>();
+        serve ??= Open<InteractiveStaff2TableOrder>();
+        serve ??= Open<InteractiveStaff6TableOrder>();
+        if (serve != null && !Refused(serve) && WalkTo(serve.ZonePos, 0.2f))
+        {
+            int before = cook.CookedFoodHandInventory?.Count ?? 0;
+            for (int i = 0; i < 60 * 6 && cook.CookedFoodHandInventory is { Count: > 0 }; i++) _game.Step(1, _afterFrame);
+            WaitForInput(5f);
+            if (cook.CookedFoodHandInventory is not { Count: > 0 }) return true;
+            if ((cook.CookedFoodHandInventory?.Count ?? 0) == before) Refuse(serve);
+        }
+        var counter = Open<InteractivePushCookedFood>();
+        if (counter != null && !Refused(counter) && WalkTo(counter.ZonePos, 0.2f))
+        {
+            for (int i = 0; i < 60 * 6 && cook.CookedFoodHandInventory is { Count: > 0 }; i++) _game.Step(1, _afterFrame);
+            if (cook.CookedFoodHandInventory is not { Count: > 0 }) return true;
+            Refuse(counter);
+        }
+        // The counter is full or shut: a person throws the portions away rather than stand there with full hands.
+        var trash = Open<InteractiveThrowFood>();
+        if (trash == null || !WalkTo(trash.ZonePos, 0.2f)) return false;
+        for (int i = 0; i < 60 * 6 && cook.IsHandNotEmpty; i++) _game.Step(1, _afterFrame);
+        WaitForInput(5f);
+        return !cook.IsHandNotEmpty;
+    }
+
+    // The open source of a dish some order waits for, nearest first.
+    private InteractiveGiveRawFood? WantedSource()
+    {
+        var book = GameEntry.Order;
+        InteractiveGiveRawFood? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGiveRawFood>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.Source == null || Refused(zone)) continue;
+            bool wanted = false;
+            for (int t = 0; t < book.RequestTable.Count && !wanted; t++)
+                wanted = book.RequestTable[t].ID == zone.Source.FoodID && book.RequestTable[t].Orders.Count > 0;
+            if (!wanted) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    private bool Refused(InteractiveItemBase zone) => _refused.TryGetValue(zone, out double until) && until > Now;
+
+    private bool Refuse(InteractiveItemBase zone)
+    {
+        _refused[zone] = Now + RefusedPauseSeconds;
+        return false;
+    }
+
+    /// <summary>The open zone of the kind nearest the cook, or null.</summary>
+    private T? Open<T>() where T : InteractiveItemBase
+    {
+        T? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<T>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    private bool WalkTo(Vector3 spot, float near)
+    {
+        WaitForInput(15f);
+        bool there = _pilot.WalkTo(spot, near, seconds: 45f, eachFrame: _afterFrame);
+        if (!there)
+        {
+            FailedWalks++;
+            if (FailedWalkSpots.Count < 10) FailedWalkSpots.Add($"{spot} (stopped at {_game.Player.Transform.Position})");
+        }
+        return there;
+    }
+
+    private void StepAside(Vector3 from)
+    {
+        var at = _game.Player.Transform.Position;
+        var away = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(0f, 0f, -1f);
+        _pilot.WalkTo(from + away * 1.6f, 0.4f, seconds: 4f, eachFrame: _afterFrame);
+    }
+
+    private void WaitForInput(float seconds)
+    {
+        for (int i = 0; i < seconds * 60f && !GameEntry.Input.IsEnableInput; i++) _game.Step(1, _afterFrame);
+    }
+}

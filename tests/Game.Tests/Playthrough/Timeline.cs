@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Restaurant.Unlockable;
+using StreetGrill.Game.Tests.Core.Launch;
+
+namespace StreetGrill.Game.Tests.Playthrough;
+
+/// <summary>
+/// A run's progress in game minutes: a row every minute (money, gold, level, rooms, stations and dishes bought,
+/// staff hired, guests served, orders lost) and the minute each first milestone was seen.
+/// </summary>
+internal sealed class Timeline
+{
+    public readonly record struct Row(double Minute, double Money, int Gold, int Level, int Rooms, int Stations, int Dishes, int Staff, int Served, int OrdersLost);
+
+    private readonly List<Row> _rows = new();
+    private Row? _start;
+    private int _nextMinute;
+
+    public IReadOnlyList<Row> Rows => _rows;
+
+    /// <summary>What the save held at the first sample: a milestone is something bought beyond it.</summary>
+    public Row Start => _start ?? default;
+
+    public Row Last { get; private set; }
+
+    public double? FirstDish { get; private set; }
+
+    public double? FirstStation { get; private set; }
+
+    public double? FirstRoom { get; private set; }
+
+    public double? FirstHire { get; private set; }
+
+    /// <summary>Orders the claims of finished tasks took off the served counters (they still were served).</summary>
+    public int ClaimedOrders { get; set; }
+
+    /// <summary>Reads the game's state (about once a game second); keeps a row at each whole minute.</summary>
+    public void Sample(double minute, RestaurantGame game, int ordersLost)
+    {
+        var row = Read(minute, game, ordersLost);
+        Last = row;
+        if (_start is not { } start)
+        {
+            _start = row;
+            return;
+        }
+        if (FirstDish == null && row.Dishes > start.Dishes) FirstDish = minute;
+        if (FirstStation == null && row.Stations > start.Stations) FirstStation = minute;
+        if (FirstRoom == null && row.Rooms > start.Rooms) FirstRoom = minute;
+        if (FirstHire == null && row.Staff > start.Staff) FirstHire = minute;
+        if (minute >= _nextMinute)
+        {
+            _rows.Add(row);
+            _nextMinute = (int)Math.Floor(minute) + 1;
+        }
+    }
+
+    private Row Read(double minute, RestaurantGame game, int ordersLost)
+    {
+        var data = GameEntry.Data;
+        int rooms = 0;
+        foreach (var room in game.Layout.Rooms)
+            if (room.IsUnlock) rooms++;
+        int stations = 0;
+        foreach (var station in game.World.FindObjectsOfType<EquipmentBase>(includeInactive: true))
+            if (station.IsUnlock) stations++;
+        int dishes = 0;
+        foreach (var food in data.FoodDatas)
+            if (food.Level >= 1) dishes++;
+        int served = ClaimedOrders;
+        var book = GameEntry.Order;
+        foreach (var kind in Enum.GetValues<OrderType>()) served += book.GetOrderTypeCount(kind);
+        return new Row(minute, data.Money, data.Gold, data.Level, rooms, stations, dishes, GameEntry.Staff.Roster.Count, served, ordersLost);
+    }
+
+    public const string CsvHeader = "minute,money,gold,level,rooms,stations,dishes,staff,served,orders_lost";
+
+    public string ToCsv()
+    {
+        var text = new StringBuilder(CsvHeader).Append('\n');
+        foreach (var r in _rows)
+        {
+            text.Append(string.Create(CultureInfo.InvariantCulture,
+                $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost}\n"));
+        }
+        return text.ToString();
+    }
+
+    /// <summary>One line for a report: the milestones' minutes and where the run ended.</summary>
+    public string Summary()
+    {
+        static string M(double? m) => m is { } v ? v.ToString("0.00", CultureInfo.InvariantCulture) : "never";
+        var l = Last;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}");
+    }
+}
