@@ -17,9 +17,10 @@ internal sealed class RestaurantGame : IDisposable
     private readonly string _dataDir = TestGame.NewTempDir();
 
     /// <param name="beforeBoot">Runs after the world has its input and before anything is built (a window attaches here).</param>
-    public RestaurantGame(bool storySeen = true, Action<World>? beforeBoot = null)
+    /// <param name="seed">The world's random seed: every draw of the game comes from it.</param>
+    public RestaurantGame(bool storySeen = true, Action<World>? beforeBoot = null, int seed = 11)
     {
-        World = new World(11);
+        World = new World(seed);
         World.MakeCurrent();
         beforeBoot?.Invoke(World);
         var system = World.GetSystem<InputSystem>();
