@@ -22,6 +22,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["player"] = PlayerBench.Run,
     ["zones"] = ZonesBench.Run,
     ["guesttrees"] = GuestTreeBench.Run,
+    ["restaurant"] = RestaurantBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
