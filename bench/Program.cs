@@ -22,6 +22,9 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["player"] = PlayerBench.Run,
     ["zones"] = ZonesBench.Run,
     ["guesttrees"] = GuestTreeBench.Run,
+    ["guests"] = GuestsBench.Run,
+    ["takeaway"] = TakeawayBench.Run,
+    ["guestmembers"] = GuestMemberBench.Run,
     ["restaurant"] = RestaurantBench.Run,
 };
 

@@ -1,5 +1,6 @@
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Emoji;
+using StreetGrill.Game.Interaction.Guest;
 
 namespace StreetGrill.Game.AI.Contexts;
 
@@ -14,7 +15,8 @@ public class GuestContext : Tree.Context
 
     public IGuestGroupListener? guestGroupListener;
 
-    public IGuestBody? interactiveGuest;
+    /// <summary>The guest's body.</summary>
+    public InteractiveGuest? interactiveGuest;
 
     /// <summary>Set only in the context the bubble's runner builds.</summary>
     public EmojiGroup? emojiGroup;
@@ -23,6 +25,6 @@ public class GuestContext : Tree.Context
     {
         guestGroupCenter = member.GetComponentInParent<IGuestGroupCenter>();
         guestGroupListener = member.GetComponent<IGuestGroupListener>();
-        interactiveGuest = member.GetComponent<IGuestBody>();
+        interactiveGuest = member.GetComponent<InteractiveGuest>();
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace StreetGrill.Game.AI.Contexts;
 
 /// <summary>One member of a guest group as the member's and its bubble's nodes read it, one tick at a time.</summary>
-public interface IGuestGroupListener
+public partial interface IGuestGroupListener
 {
     /// <summary>The member sits at its chair.</summary>
     bool IsSit { get; }

@@ -63,7 +63,7 @@ public static class StaffTemplates
         SeaFoodCutManCenter => "Worker_CookSeaFoodPrep",
         PorterCenter => "Worker_Porter",
         BartenderCenter => "Worker_Bartender",
-        _ => null,
+        _ => AI.Worker.Waiter.WaiterTrees.NameFor(center),
     };
 
     // Which centre a template uses is template data: the name's trade, and for cooks and waiters the room kind.
@@ -86,6 +86,7 @@ public static class StaffTemplates
             ActorKind.BigFoodWaiter => Waiter<BigFoodWaiter>(root, room),
             ActorKind.TinfoilWaiter => Waiter<TinfoilFoodWaiter>(root, room),
             ActorKind.SeaFoodWaiter => Waiter<SeaFoodWaiterCenter>(root, room),
+            ActorKind.Delivery => root.AddComponent<AI.Worker.Delivery.DeliveryCenter>(),
             _ => root.AddComponent<WorkerCenter>(),
         };
     }

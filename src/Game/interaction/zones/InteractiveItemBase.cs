@@ -64,6 +64,18 @@ public class InteractiveItemBase : SceneBehaviour_Ex, IInteractive, IUpdatable
         }
     }
 
+    /// <summary>
+    /// Gives the zone its own trigger, for zones that share one object (a table's spots), which would otherwise
+    /// all take the first trigger among its children. Only before the zone wakes (add it inside World.DeferAwake).
+    /// </summary>
+    public void UseTrigger(ZoneTriggerController trigger)
+    {
+        ArgumentNullException.ThrowIfNull(trigger);
+        if (_onTrigger != null) throw new InvalidOperationException(GameObject.Name + ": give a zone its trigger before it wakes (inside World.DeferAwake).");
+        _zone = trigger;
+        _triggerLooked = true;
+    }
+
     /// <summary>Where an actor stands to use the zone.</summary>
     public virtual Vector3 ZonePos => ZoneTrigger?.Transform.Position ?? Transform.Position;
 

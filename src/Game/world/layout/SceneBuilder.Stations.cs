@@ -127,6 +127,7 @@ public static partial class SceneBuilder
         StationLooks.BuildLocked(locked, slot.Equipment, slot.Size);
         new GameObject(go.World, "UnlockZone", go.Transform).SetActive(false);
         KitchenZoneWiring.Attach(station, working);
+        Interaction.Handover.HandoverZoneWiring.Attach(station, working);
         if (station is DiningTable table) TableSetup.Attach(table, working);
         working.SetActive(unlocked);
         locked.SetActive(!unlocked);
@@ -141,6 +142,7 @@ public static partial class SceneBuilder
         }
         if (station is SupplyShelves shelf) shelf._supplyType = ShelfSupply(slot.Equipment);
         if (station is DrinkMachine machine && slot.Equipment == EquipmentID.啤酒机) machine._supplyType = SupplyType.Beer;
+        Interaction.Service.TableZoneWiring.Attach(station, working);
         return station;
     }
 

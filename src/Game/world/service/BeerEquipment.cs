@@ -10,4 +10,6 @@ public class BeerEquipment : DrinkStation
     protected override FoodID Drink => FoodID.啤酒;
 
     protected override IDrinkSource? Source => Beer;
+
+    protected override void SetSource(IDrinkSource source) => Beer = source;
 }

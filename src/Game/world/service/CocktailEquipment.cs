@@ -10,4 +10,6 @@ public class CocktailEquipment : DrinkStation
     protected override FoodID Drink => FoodID.鸡尾酒;
 
     protected override IDrinkSource? Source => Cocktail;
+
+    protected override void SetSource(IDrinkSource source) => Cocktail = source;
 }

@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Money;
 using StreetGrill.Game.Restaurant.Rooms;
 using StreetGrill.Game.Restaurant.Supply;
@@ -18,7 +19,7 @@ namespace StreetGrill.Game.Restaurant.Service;
 /// A self-service drink machine (soft drinks or beer) with its own saved stock. The first machine of a pair gives
 /// drinks for free until the second one is bought; buying the second empties the first.
 /// </summary>
-public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder
+public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder, IGuestCanDo
 {
     public const int FullCount = 20;
     public const string DrinkKeyPrefix = "Drink";

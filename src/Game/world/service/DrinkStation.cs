@@ -1,3 +1,4 @@
+using System.Numerics;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Restaurant.Unlockable;
 
@@ -11,9 +12,28 @@ public abstract class DrinkStation : EquipmentBase
 
     protected abstract IDrinkSource? Source { get; }
 
+    /// <summary>The source the rack serves from (set in the scene, or its own made at start); null before start.</summary>
+    public IDrinkSource? DrinkSource => Source;
+
+    /// <summary>A rack placed without a source gets one of its own, with the parts the source looks for.</summary>
+    protected abstract void SetSource(IDrinkSource source);
+
+    private void EnsureSource()
+    {
+        if (Source != null) return;
+        var own = GameObject.GetComponentInChildren<Supply.GetDrinkBase>(includeInactive: true);
+        if (own == null)
+        {
+            string guid = (GetComponent<Layout.PersistentId>()?.Guid ?? GameObject.Name) + "-drink";
+            own = Supply.SupplySourceParts.AddSource<Supply.GetDrinkBase>(Transform, "DrinkSource", Vector3.Zero, guid);
+        }
+        SetSource(own);
+    }
+
     public override void Init()
     {
         base.Init();
+        EnsureSource();
         if (IsUnlock) GiveSourceItsDrink();
     }
 

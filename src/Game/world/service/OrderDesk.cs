@@ -5,13 +5,14 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Service;
 
 /// <summary>The order desk: walk-in guests queue in three slots, order one dish and are handed it here.</summary>
-public class OrderDesk : EquipmentBase, ITargetPosController
+public class OrderDesk : EquipmentBase, ITargetPosController, IGuestCanDo
 {
     public const int SlotCount = 3;
 

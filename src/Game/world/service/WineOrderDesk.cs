@@ -4,13 +4,14 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Service;
 
 /// <summary>The bar: guests at its slots order a beer or a cocktail, the bartender serves the oldest first.</summary>
-public class WineOrderDesk : EquipmentBase
+public class WineOrderDesk : EquipmentBase, IGuestSlotEquipment
 {
     public IDrinkSource? _cocktail;
     public IDrinkSource? _beer;
@@ -21,6 +22,8 @@ public class WineOrderDesk : EquipmentBase
     private TargetPosOutController? _targetPosOutController;
 
     public TargetPosOutController? TargetPosController => _targetPosOutController;
+
+    ITargetPosController? IGuestSlotEquipment.GuestSlots => _targetPosOutController;
 
     /// <summary>The open drink orders, oldest first.</summary>
     public IReadOnlyList<GuestOrder> GuestOrders => _guestOrders;
@@ -109,6 +112,7 @@ public class WineOrderDesk : EquipmentBase
 
     public bool TryFindWine(FoodID foodID, out IDrinkSource? source)
     {
+        FindRackSources();
         for (int i = 0; i < _getRawFoodBases.Count; i++)
         {
             if (_getRawFoodBases[i].DrinkID != foodID) continue;
@@ -117,6 +121,19 @@ public class WineOrderDesk : EquipmentBase
         }
         source = null;
         return false;
+    }
+
+    // The racks make their sources at their own start, which may come after this desk's: look again until found.
+    private void FindRackSources()
+    {
+        if (_cocktail != null && _beer != null) return;
+        var room = GameObject.GetComponentInParent<RoomBase>();
+        var scope = room != null ? room.GameObject : GameObject;
+        if (_cocktail == null) _cocktail = scope.GetComponentInChildren<CocktailEquipment>(includeInactive: true)?.DrinkSource;
+        if (_beer == null) _beer = scope.GetComponentInChildren<BeerEquipment>(includeInactive: true)?.DrinkSource;
+        _getRawFoodBases.Clear();
+        if (_cocktail != null) _getRawFoodBases.Add(_cocktail);
+        if (_beer != null) _getRawFoodBases.Add(_beer);
     }
 
     public bool IsGuestCanDO() => true;

@@ -4,9 +4,11 @@ using StreetGrill.Game.Core.Data;
 namespace StreetGrill.Game.Restaurant.Supply;
 
 /// <summary>A drink source of the bar; its drink opens by itself once it is set up.</summary>
-public class GetDrinkBase : GetRawFoodBase, IFixedUpdatable
+public class GetDrinkBase : GetRawFoodBase, IFixedUpdatable, Service.IDrinkSource
 {
     public bool isReady2Unlock;
+
+    public FoodID DrinkID => FoodID;
 
     public override void InitFoodData(FoodID foodID)
     {

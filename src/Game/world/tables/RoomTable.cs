@@ -9,7 +9,7 @@ namespace StreetGrill.Game.Restaurant.Tables;
 /// The private-room table: the whole group shares one roast from the sauce jars, pays it into four piles and
 /// leaves three cleaning jobs, all of which must be done before the next group.
 /// </summary>
-public class RoomTable : DiningTable
+public class RoomTable : DiningTable, IBigFoodPieceTable
 {
     public const int PayParts = 4;
 

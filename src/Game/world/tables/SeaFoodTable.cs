@@ -10,7 +10,7 @@ namespace StreetGrill.Game.Restaurant.Tables;
 /// A seafood table: the group shares one platter from the fish pool, pays it into six piles and is ready again
 /// once every cleaning zone is done. Seafood orders never lower a dish's stock.
 /// </summary>
-public class SeaFoodTable : DiningTable
+public class SeaFoodTable : DiningTable, IBigFoodPieceTable
 {
     public const int PayParts = 6;
 

@@ -3,6 +3,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Interaction.Actors;
+using StreetGrill.Game.Interaction.Guest;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.AI.Contexts;
@@ -19,11 +20,6 @@ public class ContextTests
         public bool IsOrderComplete => false;
         public Vector3 LeavePoint => Vector3.Zero;
         public string NpcId => "";
-    }
-
-    private sealed class Body : Component, IGuestBody
-    {
-        public bool IsHasOrder => false;
     }
 
     private sealed class Center : Component, IWorkerCenter
@@ -72,7 +68,7 @@ public class ContextTests
         var seat = new GameObject(world, "row", group.Transform);
         var member = new GameObject(world, "member", seat.Transform);
         var listener = member.AddComponent<Listener>();
-        var body = member.AddComponent<Body>();
+        var body = member.AddComponent<InteractiveGuest>();
         var runner = member.AddComponent<GuestRunner>();
         runner.tree = Tree("Wait");
         runner.RunTree();

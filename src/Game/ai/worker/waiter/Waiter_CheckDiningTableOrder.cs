@@ -1,0 +1,7 @@
+namespace StreetGrill.Game.AI.Worker.Waiter;
+
+/// <summary>A check of the reserved table's orders that acts on nothing; always fails, so a tree never relies on it.</summary>
+public sealed class Waiter_CheckDiningTableOrder : WaiterNode
+{
+    protected override State OnUpdate() => State.Failure;
+}
