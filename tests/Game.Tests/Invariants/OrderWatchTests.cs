@@ -11,11 +11,13 @@ namespace StreetGrill.Game.Tests.Invariants;
 /// <summary>The order watch finds an order in two places and one lost while its guest still waits, and stays quiet otherwise.</summary>
 public class OrderWatchTests
 {
-    public enum Breach { None, ClaimedButQueued, DroppedFromCooked, HeldByTwo, Served }
+    public enum Breach { None, ClaimedButQueued, DroppedFromCooked, HeldByTwo, Served, CookedByOneAndQueued, CookedByOneAndClaimedByAnother }
 
     [Theory]
     [InlineData(Breach.None, null)]
     [InlineData(Breach.Served, null)]
+    [InlineData(Breach.CookedByOneAndQueued, null)]
+    [InlineData(Breach.CookedByOneAndClaimedByAnother, "two places")]
     [InlineData(Breach.ClaimedButQueued, "two places")]
     [InlineData(Breach.HeldByTwo, "two places")]
     [InlineData(Breach.DroppedFromCooked, "no serving place")]
@@ -40,6 +42,15 @@ public class OrderWatchTests
                 Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out var taken));
                 cook.CanCompleteGuestOrders.Add(taken!);
                 other.CanCompleteGuestOrders.Add(taken!);
+                break;
+            case Breach.CookedByOneAndQueued:
+                // A cook's own cooked order stays in the cooked queue for whoever serves it.
+                cook.CanCompleteGuestOrders.Add(order);
+                break;
+            case Breach.CookedByOneAndClaimedByAnother:
+                cook.CanCompleteGuestOrders.Add(order);
+                Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out var claimed));
+                other.CanCompleteGuestOrders.Add(claimed!);
                 break;
             case Breach.DroppedFromCooked:
                 Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out _));

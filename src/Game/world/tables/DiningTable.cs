@@ -230,7 +230,17 @@ public partial class DiningTable : EquipmentBase
         var found = _kitchen.GameObject.GetComponentsInChildren<EquipmentBase>(includeInactive: true);
         for (int i = 0; i < found.Count; i++)
             if (found[i] is { EquipmentID: EquipmentID.选菜台 } e && e is IDishOffer offer) return offer;
-        return null;
+        // A dining room of the plan lays out no dishes itself: its guests choose from the restaurant's bought
+        // choose-dish table, or else they would sit for ever without an order.
+        var scene = GameEntry.Data.GetEquipments(EquipmentID.选菜台);
+        IDishOffer? any = null;
+        for (int i = 0; i < scene.Count; i++)
+        {
+            if (scene[i] is not IDishOffer sceneOffer) continue;
+            if (scene[i].IsUnlock) return sceneOffer;
+            any ??= sceneOffer;
+        }
+        return any;
     }
 
     private static bool IsWarehouseOpen() => GameEntry.Data.GetRoom(RoomID.食物仓库) is { IsUnlock: true };
