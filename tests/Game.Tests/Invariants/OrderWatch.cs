@@ -49,19 +49,31 @@ internal sealed class OrderWatch
         foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
             string who = "worker " + worker.GameObject.Name;
+            // A waiter accepts orders out of the cooked queue (their food lies cooked on a serving table): a serving claim.
+            bool server = worker is WaiterCenter;
             foreach (var o in worker.AcceptGuestOrders)
             {
+                if (server)
+                {
+                    Place(_serve, o, who + " (accepted to serve)");
+                    continue;
+                }
                 Place(_cook, o, who + " (claimed)");
                 _claimed.Add(o);
             }
             foreach (var o in worker.CanCompleteGuestOrders)
             {
                 // A cook's own cooked order waits in the cooked queue for whoever serves it: one place, not two.
-                if (_serve.TryGetValue(o, out var queued) && queued.StartsWith(CookedQueue, StringComparison.Ordinal)) _serve[o] = queued + " (cooked by " + who + ")";
+                if (!server && _serve.TryGetValue(o, out var queued) && queued.StartsWith(CookedQueue, StringComparison.Ordinal)) _serve[o] = queued + " (cooked by " + who + ")";
                 else Place(_serve, o, who + " (to hand over)");
             }
             if (worker.TargetCheckGuestOrder is { } now && !worker.AcceptGuestOrders.Contains(now) && !worker.CanCompleteGuestOrders.Contains(now))
             {
+                if (server)
+                {
+                    Place(_serve, now, who + " (in hand)");
+                    continue;
+                }
                 Place(_cook, now, who + " (in hand)");
                 _claimed.Add(now);
             }
