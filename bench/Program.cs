@@ -25,6 +25,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["guests"] = GuestsBench.Run,
     ["takeaway"] = TakeawayBench.Run,
     ["guestmembers"] = GuestMemberBench.Run,
+    ["restaurant"] = RestaurantBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

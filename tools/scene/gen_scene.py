@@ -18,6 +18,7 @@ import uuid
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 OUT = os.path.join(ROOT, "content", "Scene", "Layout.json")
 ROOM_JSON = os.path.join(ROOT, "content", "JsonData", "Room.json")
+STAFF_JSON = os.path.join(ROOT, "content", "JsonData", "Staff.json")
 
 # Identifiers are name-based UUIDs: stable across runs as long as an object's path stays.
 ID_SPACE = uuid.UUID("5b1f3c2e-8d4a-4e6b-9c1d-2a7e0f9b3c41")
@@ -669,10 +670,34 @@ def pack_slots(room, eqs, wall, walk, door_margin, decor):
     return out
 
 
+def hires_per_room():
+    """How many workers of the staff table start in each room: each hire takes one of the room's stand points."""
+    rows = json.load(open(STAFF_JSON, encoding="utf-8"))
+    if isinstance(rows, dict): rows = next(iter(rows.values()))
+    count = {}
+    for r in rows:
+        room = r.get("RoomId")
+        if room: count[room] = count.get(room, 0) + 1
+    return count
+
+
+HIRES = hires_per_room()
+
+# The first three points of every room; rooms that hire more workers get more on an even grid inside the room.
+BASE_STAND = ((0.25, 0.25), (0.75, 0.25), (0.5, 0.75))
+EXTRA_STAND = [(fx, fz) for fz in (0.15, 0.5, 0.85) for fx in (0.125, 0.375, 0.625, 0.875)] + \
+    [(fx, fz) for fz in (0.325, 0.675) for fx in (0.125, 0.375, 0.625, 0.875)]
+
+
 def stand_points(room):
     x0, z0, x1, z1 = rect_of(room)
+    spots = list(BASE_STAND)
+    need = HIRES.get(room, 0)
+    if need > len(BASE_STAND) + len(EXTRA_STAND):
+        sys.exit(f"{room} hires {need} workers but the plan has only {len(BASE_STAND) + len(EXTRA_STAND)} stand points")
+    spots += EXTRA_STAND[:max(0, need - len(BASE_STAND))]
     pts = []
-    for i, (fx, fz) in enumerate(((0.25, 0.25), (0.75, 0.25), (0.5, 0.75))):
+    for i, (fx, fz) in enumerate(spots):
         pts.append(point(f"Rooms/{room}/StandPoints/{i}", f"StandPoint_{i}", x0 + fx * (x1 - x0), 0, z0 + fz * (z1 - z0)))
     return pts
 

@@ -20,6 +20,8 @@ internal sealed class OrderWatch
     private readonly Dictionary<GuestOrder, string> _serve = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _faults = new();
 
+    private const string CookedQueue = "cooked queue of ";
+
     // Orders a cook has claimed at some time: once cooked they leave the cooking side for good, which is no loss.
     private readonly HashSet<GuestOrder> _claimed = new(ReferenceEqualityComparer.Instance);
 
@@ -45,18 +47,35 @@ internal sealed class OrderWatch
         for (int t = 0; t < book.RequestTable.Count; t++)
             foreach (var o in book.RequestTable[t].Orders) Place(_cook, o, "request queue of " + book.RequestTable[t].ID);
         for (int t = 0; t < book.CookedFoodTable.Count; t++)
-            foreach (var o in book.CookedFoodTable[t].Orders) Place(_serve, o, "cooked queue of " + book.CookedFoodTable[t].ID);
+            foreach (var o in book.CookedFoodTable[t].Orders) Place(_serve, o, CookedQueue + book.CookedFoodTable[t].ID);
         foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
             string who = "worker " + worker.GameObject.Name;
+            // A waiter accepts orders out of the cooked queue (their food lies cooked on a serving table): a serving claim.
+            bool server = worker is WaiterCenter;
             foreach (var o in worker.AcceptGuestOrders)
             {
+                if (server)
+                {
+                    Place(_serve, o, who + " (accepted to serve)");
+                    continue;
+                }
                 Place(_cook, o, who + " (claimed)");
                 _claimed.Add(o);
             }
-            foreach (var o in worker.CanCompleteGuestOrders) Place(_serve, o, who + " (to hand over)");
+            foreach (var o in worker.CanCompleteGuestOrders)
+            {
+                // A cook's own cooked order waits in the cooked queue for whoever serves it: one place, not two.
+                if (!server && _serve.TryGetValue(o, out var queued) && queued.StartsWith(CookedQueue, StringComparison.Ordinal)) _serve[o] = queued + " (cooked by " + who + ")";
+                else Place(_serve, o, who + " (to hand over)");
+            }
             if (worker.TargetCheckGuestOrder is { } now && !worker.AcceptGuestOrders.Contains(now) && !worker.CanCompleteGuestOrders.Contains(now))
             {
+                if (server)
+                {
+                    Place(_serve, now, who + " (in hand)");
+                    continue;
+                }
                 Place(_cook, now, who + " (in hand)");
                 _claimed.Add(now);
             }

@@ -11,11 +11,15 @@ namespace StreetGrill.Game.Tests.Invariants;
 /// <summary>The order watch finds an order in two places and one lost while its guest still waits, and stays quiet otherwise.</summary>
 public class OrderWatchTests
 {
-    public enum Breach { None, ClaimedButQueued, DroppedFromCooked, HeldByTwo, Served }
+    public enum Breach { None, ClaimedButQueued, DroppedFromCooked, HeldByTwo, Served, CookedByOneAndQueued, CookedByOneAndClaimedByAnother, AcceptedToServeByWaiter, WaiterAcceptedButQueued }
 
     [Theory]
     [InlineData(Breach.None, null)]
     [InlineData(Breach.Served, null)]
+    [InlineData(Breach.CookedByOneAndQueued, null)]
+    [InlineData(Breach.AcceptedToServeByWaiter, null)]
+    [InlineData(Breach.WaiterAcceptedButQueued, "two places")]
+    [InlineData(Breach.CookedByOneAndClaimedByAnother, "two places")]
     [InlineData(Breach.ClaimedButQueued, "two places")]
     [InlineData(Breach.HeldByTwo, "two places")]
     [InlineData(Breach.DroppedFromCooked, "no serving place")]
@@ -31,6 +35,7 @@ public class OrderWatchTests
         watch.Check(game.World);
         var cook = new GameObject(game.World, "cook").AddComponent<WorkerCenter>();
         var other = new GameObject(game.World, "other").AddComponent<WorkerCenter>();
+        var waiter = new GameObject(game.World, "waiter").AddComponent<WaiterCenter>();
         switch (breach)
         {
             case Breach.ClaimedButQueued:
@@ -40,6 +45,23 @@ public class OrderWatchTests
                 Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out var taken));
                 cook.CanCompleteGuestOrders.Add(taken!);
                 other.CanCompleteGuestOrders.Add(taken!);
+                break;
+            case Breach.CookedByOneAndQueued:
+                // A cook's own cooked order stays in the cooked queue for whoever serves it.
+                cook.CanCompleteGuestOrders.Add(order);
+                break;
+            case Breach.CookedByOneAndClaimedByAnother:
+                cook.CanCompleteGuestOrders.Add(order);
+                Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out var claimed));
+                other.CanCompleteGuestOrders.Add(claimed!);
+                break;
+            case Breach.AcceptedToServeByWaiter:
+                // A foil or big-dish waiter accepts the order of a portion lying cooked on a serving table.
+                Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out var toServe));
+                waiter.AcceptGuestOrders.Add(toServe!);
+                break;
+            case Breach.WaiterAcceptedButQueued:
+                waiter.AcceptGuestOrders.Add(order);
                 break;
             case Breach.DroppedFromCooked:
                 Assert.True(book.TryGetOrderFromCookedTable(FoodID.烤香肠, out _));

@@ -125,6 +125,24 @@ public abstract class Worker_Base : ActionNode
         c.TargetCheckGuestOrder = null;
     }
 
+    /// <summary>
+    /// A worker has just taken the order out of the cooked queue to serve it. Any other worker still listing it among
+    /// its can-complete orders listed it as its own cooked order waiting in that queue; it lets it go, or it would
+    /// later put the order back in the queue while the server holds it, and the order would be served twice.
+    /// </summary>
+    public static void TakenFromCooked(GuestOrder order, WorkerCenter? claimer)
+    {
+        var staff = GameEntry.Staff;
+        if (order == null || staff == null || staff.IsDestroyed) return;
+        var workers = staff.Workers;
+        for (int i = 0; i < workers.Count; i++)
+        {
+            var w = workers[i];
+            if (w == null || w.IsDestroyed || ReferenceEquals(w, claimer)) continue;
+            w.CanCompleteGuestOrders.Remove(order);
+        }
+    }
+
     /// <summary>Whether the order stands in one of the queue's dish tables.</summary>
     public static bool IsQueued(List<OrderTable> queue, GuestOrder order)
     {

@@ -69,10 +69,11 @@ public static partial class SceneBuilder
             made.Add(BuildStation(layout, unlock, r.RoomID, slot, DefaultUnlocked(shell.EquipmentSlots, slot, targets)));
         }
         if (room is DrinkRoom drinks && made.Count > 0) drinks._moneySpawner = BuildDrinkPile(layout, unlock, made[0], shell.EquipmentSlots[0]);
-        if (room is KitchenRoom) PlaceTrashCan(unlock, made, shell.EquipmentSlots);
+        // Not only the kitchens: the workers of every room with a grill throw their leftovers in their own room's can.
+        PlaceTrashCan(unlock, made, shell.EquipmentSlots);
     }
 
-    /// <summary>A kitchen with grills gets one trash can, beside its first grill's right end (seen from the front).</summary>
+    /// <summary>A room with grills gets one trash can, beside its first grill's right end (seen from the front).</summary>
     private static void PlaceTrashCan(GameObject roomUnlock, List<EquipmentBase> made, IReadOnlyList<EquipmentSlot> slots)
     {
         for (int i = 0; i < made.Count; i++)

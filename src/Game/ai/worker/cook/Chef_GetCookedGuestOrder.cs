@@ -36,7 +36,11 @@ public sealed class Chef_GetCookedGuestOrder : Worker_Base
         {
             var foods = hand.Foods;
             for (int i = 0; i < foods.Count; i++)
-                if (book.TryGetOrderFromCookedTable(IdOf(foods[i]), out var order) && order != null) list.Add(order);
+                if (book.TryGetOrderFromCookedTable(IdOf(foods[i]), out var order) && order != null)
+                {
+                    TakenFromCooked(order, c);
+                    list.Add(order);
+                }
         }
         return list.Count > 0 ? State.Success : State.Failure;
     }

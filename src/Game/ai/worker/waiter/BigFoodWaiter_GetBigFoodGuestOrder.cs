@@ -34,6 +34,7 @@ public sealed class BigFoodWaiter_GetBigFoodGuestOrder : WaiterNode
             var zone = zones[i];
             if (zone.WaiterIn || zone.SpecialFood?.FoodData is not { } food) continue;
             if (!book.TryGetOrderFromCookedTable(HandInventoryHelper.ToFoodID(food.ID), out var order) || order == null) continue;
+            TakenFromCooked(order, center);
             DishClaim?.Claim(zone);
             for (int j = 0; j < center.AcceptGuestOrders.Count; j++) WaiterOrders.ToCooked(center.AcceptGuestOrders[j]);
             center.AcceptGuestOrders.Clear();

@@ -27,6 +27,7 @@ public sealed class BigFoodWaiter_GetGuestOrderByHand : WaiterNode
         for (int i = 0; i < foods.Count; i++)
         {
             if (!book.TryGetOrderFromCookedTable(HandInventoryHelper.ToFoodID(foods[i].FoodData?.ID), out var order) || order == null) continue;
+            TakenFromCooked(order, _workerCenter);
             _workerCenter.CanCompleteGuestOrders.Add(order);
             return State.Success;
         }

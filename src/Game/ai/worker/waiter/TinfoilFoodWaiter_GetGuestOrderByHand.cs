@@ -40,7 +40,10 @@ public sealed class TinfoilFoodWaiter_GetGuestOrderByHand : WaiterNode
         var foods = hand.Foods;
         for (int i = 0; i < foods.Count; i++)
             if (book.TryGetOrderFromCookedTable(HandInventoryHelper.ToFoodID(foods[i].FoodData?.ID), out var order) && order != null)
+            {
+                TakenFromCooked(order, center);
                 list.Add(order);
+            }
         return list.Count > 0 ? State.Success : State.Failure;
     }
 }

@@ -40,6 +40,7 @@ public sealed class TinfoilFoodWaiter_GetTinfoilFoodGuestOrder : WaiterNode
             {
                 if (tables[i] is not FoodTable table || table.VirtualFoodCount <= 0) continue;
                 if (!book.TryGetOrderFromCookedTable(table.FoodID, out var order) || order == null) continue;
+                TakenFromCooked(order, center);
                 table.VirtualGet();
                 accepted.Add(order);
             }

@@ -1,0 +1,54 @@
+using StreetGrill.Engine.Logging;
+using StreetGrill.Game.Core.Entry;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace StreetGrill.Game.Tests.Soak;
+
+/// <summary>
+/// The fully bought and staffed restaurant left to run at full speed with guests coming by themselves, held every
+/// frame to what the game keeps true (see <see cref="SoakWatch"/>).
+/// </summary>
+public class RestaurantSoakTests
+{
+    /// <summary>Game minutes of a run when none are asked for.</summary>
+    public const float EverydayMinutes = 1f;
+
+    private readonly ITestOutputHelper _out;
+
+    public RestaurantSoakTests(ITestOutputHelper output) => _out = output;
+
+    [SoakTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_staffed_restaurant_runs_for_the_long_soak_with_nothing_lost_stuck_or_logged_as_an_error(int seed) =>
+        Soak(seed, SoakTheoryAttribute.Minutes ?? EverydayMinutes);
+
+    private void Soak(int seed, float minutes)
+    {
+        const float dt = 1f / 60f;
+        using var log = LogCapture.Start();
+        using var restaurant = new FullRestaurant(seed);
+        var watch = new SoakWatch(restaurant, log);
+        watch.CheckLogNow();
+        long heapStart = GC.GetTotalMemory(forceFullCollection: true);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = (int)(minutes * 60f * 60f);
+        var stepping = new System.Diagnostics.Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            stepping.Start();
+            restaurant.Game.World.Step(dt);
+            stepping.Stop();
+            watch.Check(dt);
+        }
+        watch.CheckLogNow();
+        clock.Stop();
+        long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
+        _out.WriteLine($"seed {seed}: {minutes:F0} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game); " +
+            $"{restaurant.Workers.Count} workers; orders seen {watch.OrdersSeen}; guests' orders {watch.Guests.OrdersHeld}, " +
+            $"at most {watch.Guests.MostAtOnce} guests waiting at once, longest wait {watch.Guests.LongestWait:F0} s; " +
+            $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end; money {GameEntry.Data.Money}");
+    }
+}
