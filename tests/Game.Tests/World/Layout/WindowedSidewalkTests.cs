@@ -123,7 +123,8 @@ public sealed class WindowedSidewalkTests
             // Under the stall's awning, walking to its back.
             var stall = g.Layout.GetRoom(RoomID.外带厨房1)!;
             var awning = g.World.FindObjectsOfType<RoofFade>().Single(f => stall.Contains(f.Transform.Position));
-            g.Player.Transform.Position = new Vector3(awning.Transform.Position.X - 2f, 0f, -7.5f);
+            // Up the aisle between the first grill and the counter, which both stand solid from the start.
+            g.Player.Transform.Position = new Vector3(awning.Transform.Position.X - 0.3f, 0f, -7.5f);
             w.Step();
             g.Input.SetKey(Key.W, true);
             w.Step(75);
