@@ -45,7 +45,7 @@ public static class HandoverZoneWiring
         switch (station)
         {
             case OrderDesk:
-                KitchenZoneWiring.Zone<InteractiveGiveFoodOnOrderDesk>(working, DeskZoneName, working.Transform.FindDeep("StaffPoint"));
+                KitchenZoneWiring.Zone<InteractiveGiveFoodOnOrderDesk>(working, DeskZoneName, DeskHandOverSpot(working));
                 break;
             case WineOrderDesk:
                 AttachBar(working);
@@ -54,6 +54,19 @@ public static class HandoverZoneWiring
                 AttachPrinter(printer, working);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Where the cook hands food over at a desk: at its end on the guests' side, beside the head of the queue. Behind
+    /// the desk is no place to stand when the desk backs onto a wall, as the stalls' desks do.
+    /// </summary>
+    private static Transform DeskHandOverSpot(GameObject working)
+    {
+        var size = working.GetComponent<BoxCollider>()?.Size ?? new Vector3(1.8f, 1f, 0.9f);
+        var spot = new GameObject(working.World, "_handOverPoint", working.Transform);
+        spot.Transform.LocalPosition = new Vector3(-(size.X * 0.5f + 0.45f), 0f, size.Z * 0.5f + 0.4f);
+        spot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f);
+        return spot.Transform;
     }
 
     /// <summary>

@@ -125,7 +125,8 @@ public class InteractiveGetMoney : InteractiveItemBase, IMoneyColumn, IPoolHolde
                 Recycle(tf);
                 continue;
             }
-            // Scheduled on the pile, which outlives its columns' switching on and off.
+            // Scheduled on the pile, which outlives its columns' switching on and off, and held by it till it lands.
+            spawner.HoldFlying(tf);
             spawner.Delay(rnd.Range(0f, MaxFlyDelay), static s => s.Spawner.Fly2Player(s.Coin), (Spawner: spawner, Coin: tf));
         }
         _moneyTfs.Clear();

@@ -16,7 +16,7 @@ namespace StreetGrill.Game.Restaurant.Money;
 /// A money pile beside a table, desk, machine or stage: a grid of columns, each payment going to the column that
 /// shows the fewest coins. The pile is saved as two totals and rebuilt from them at load.
 /// </summary>
-public class MoneySpawner : SceneBehaviour_Ex
+public class MoneySpawner : SceneBehaviour_Ex, IPoolHolder
 {
     public enum RewardType
     {
@@ -179,6 +179,20 @@ public class MoneySpawner : SceneBehaviour_Ex
         GameEntry.Pool?.CreateObj(_rewardType == RewardType.Gold ? GoldModel : MoneyModel, Transform);
 
     /// <summary>A coin's flight to the player: up and spinning, then onto the player, then back to its pool.</summary>
+    // Coins on their way to the player: this pile holds them from the pick-up until they land.
+    private readonly List<PoolObj> _flying = new();
+
+    public int HeldCount => _flying.Count;
+
+    public PoolObj HeldAt(int index) => _flying[index];
+
+    /// <summary>A coin leaves a column for the player: held here until <see cref="Fly2Player"/> lands it.</summary>
+    public void HoldFlying(Transform tf)
+    {
+        var po = tf.GameObject.GetComponent<PoolObj>();
+        if (po != null && !_flying.Contains(po)) _flying.Add(po);
+    }
+
     public void Fly2Player(Transform tf)
     {
         transPlayer ??= World.FindObjectOfType<PlayerController>()?.Transform;
@@ -201,7 +215,11 @@ public class MoneySpawner : SceneBehaviour_Ex
         GameEntry.Util?.Vibrate(VibrateType.Tap);
         tf.LocalRotation = Quaternion.Identity;
         var po = tf.GameObject.GetComponent<PoolObj>();
-        if (po != null) GameEntry.Pool?.Recycle(po.PoolName, tf.GameObject);
+        if (po != null)
+        {
+            _flying.Remove(po);
+            GameEntry.Pool?.Recycle(po.PoolName, tf.GameObject);
+        }
         if (_isAudioPlayed || IsDestroyed) return;
         GameEntry.Audio?.PlaySound("yx_qdz");
         _isAudioPlayed = true;
