@@ -31,11 +31,15 @@ fi
 dotnet restore StreetGrill.sln
 dotnet build StreetGrill.sln --no-restore
 
+# With no arguments the tests run split over several processes (tools/test-shards.sh); arguments (a filter, a
+# logger) go to one plain `dotnet test` of the solution.
+if (($#)); then run=(dotnet test StreetGrill.sln --no-build "$@"); else run=(bash tools/test-shards.sh); fi
+
 if command -v xvfb-run >/dev/null 2>&1; then
     # xvfb-run's default screen is 640x480 at 8 bits; the game wants a 24-bit portrait window. The search for a
     # free display starts at a random number: two runs started together on one machine could otherwise take the
     # same display, and the first to finish would pull it from under the other's windows.
-    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1280x1024x24" dotnet test StreetGrill.sln --no-build "$@"
+    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1280x1024x24" "${run[@]}"
 else
-    dotnet test StreetGrill.sln --no-build "$@"
+    "${run[@]}"
 fi

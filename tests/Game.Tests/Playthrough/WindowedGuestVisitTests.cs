@@ -31,7 +31,10 @@ public sealed class WindowedGuestVisitTests
         {
             g.CheckPoolsOnDispose = false;
             var shown = new RestaurantWindow(window, g);
-            var visit = new GuestVisit(g, _out.WriteLine, shown.Draw) { KeepSpawning = true };
+            // The visit lasts minutes of game time; a picture every fourth frame still shows the motion in the
+            // window, and each moment's picture is drawn on its own below.
+            int frame = 0;
+            var visit = new GuestVisit(g, _out.WriteLine, () => { if (++frame % 4 == 0) shown.Draw(); }) { KeepSpawning = true };
             visit.Moment = m =>
             {
                 window.RequestScreenshot(ShotPath(m));
