@@ -17,6 +17,8 @@ R='FullyQualifiedName~.Restaurant.'
 NR='FullyQualifiedName!~.Restaurant.'
 V='FullyQualifiedName~WindowedGuestVisit'
 NV='FullyQualifiedName!~WindowedGuestVisit'
+AI='FullyQualifiedName~.AI.|FullyQualifiedName~.Interaction.'
+NAI='FullyQualifiedName!~.AI.&FullyQualifiedName!~.Interaction.'
 
 # name, assembly, filter (empty: the whole assembly)
 shards=(
@@ -25,7 +27,8 @@ shards=(
     "game-playthrough|$game|$P&$NV"
     "game-restaurant-windows|$game|$NP&$W&$R"
     "game-other-windows|$game|$NP&$W&$NR"
-    "game-rest|$game|$NP&$NW"
+    "game-ai-interaction|$game|$NP&$NW&($AI)"
+    "game-rest|$game|$NP&$NW&$NAI"
 )
 
 logs=$(mktemp -d)
