@@ -29,6 +29,7 @@ public sealed class GoldTreeInPlayTests
 
         // Below its level the tree's zone is not there to walk into.
         Assert.False(zone.GameObject.ActiveSelf);
+        Assert.False(zone.icon!.GameObject.ActiveInHierarchy, "the hidden zone's sign shows");
         Assert.Equal(0, tree.State);
         var pilot = new Pilot(g);
         var spot = tree.Transform.Position + new Vector3(0f, 0f, -0.75f);
@@ -43,6 +44,8 @@ public sealed class GoldTreeInPlayTests
         g.Step(30);
         Assert.True(zone.GameObject.ActiveSelf, "the zone did not open at the tree's level");
         Assert.Equal(interactiveMoneyTree.PlantSprite, zone.SignSprite);
+        Assert.True(zone.icon.GameObject.ActiveInHierarchy, "the zone's sign did not show with it");
+        Assert.Equal(interactiveMoneyTree.PlantSprite, zone.icon.SpriteName);
 
         // Walking in plants it and shows the countdown.
         Assert.True(pilot.WalkTo(spot, near: 0.35f));

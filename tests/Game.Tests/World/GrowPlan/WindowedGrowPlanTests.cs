@@ -43,6 +43,7 @@ public sealed class WindowedGrowPlanTests
             Draw();
 
             var tree = g.World.FindObjectsOfType<MoneyTree>().Single();
+            GameEntry.Data.Level = MoneyTree.UnlockLevel;
             tree.Build();
             now = now.AddHours(30);
             g.Step(5, Draw);
