@@ -909,6 +909,27 @@ def points_json():
     }
 
 
+# ---------------------------------------------------------------------------------------------
+# The gold tree and the takeaway motorbike: features of the street that belong to no room.
+# The tree stands on the open pavement between the two dining rooms' street doors, clear of the guests' way in
+# and of the pay zones; its zone is the ring around its trunk. The motorbike is parked at the takeaway corner's
+# street front, between its box stacks and in front of the printer, nose west where a ride sets off; its riding
+# zone is the bike itself, and a ride first drives out onto the road.
+GOLD_TREE = (8.5, -6.0)
+MOTORBIKE = (-37.5, -8.35, -90.0)
+RIDE_OUT = (-37.5, -14.5)
+
+
+def features_json():
+    F = "Features"
+    mx, mz, myaw = MOTORBIKE
+    return {
+        "GoldTree": point(f"{F}/GoldTree", "MoneyTree", GOLD_TREE[0], 0, GOLD_TREE[1]),
+        "Motorbike": point(f"{F}/Motorbike", "_motoTf", mx, 0, mz, myaw),
+        "RideOut": point(f"{F}/RideOut", "_point", RIDE_OUT[0], 0, RIDE_OUT[1], myaw),
+    }
+
+
 def main():
     rooms = json.load(open(ROOM_JSON, encoding="utf-8"))
     # A room the data gives away for nothing is open from the first start.
@@ -925,6 +946,7 @@ def main():
         "Barriers": barriers_json(),
         "Decor": street_decor(),
         "Points": points_json(),
+        "Features": features_json(),
     }
     os.makedirs(os.path.dirname(OUT), exist_ok=True)
     with open(OUT, "w", encoding="utf-8") as f:

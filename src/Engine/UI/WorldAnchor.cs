@@ -33,6 +33,12 @@ public sealed class WorldAnchor : UIBehaviour
 
     public float MaxScale { get; set; } = 1.5f;
 
+    /// <summary>
+    /// A band along the top of the canvas, in canvas units, where the element is hidden: a world label whose point
+    /// rises under a translucent screen bar would otherwise show through it as if drawn on top. 0: no band.
+    /// </summary>
+    public float TopBand { get; set; }
+
     /// <summary>Whether the point was in front of the camera at the last layout.</summary>
     public bool IsVisible { get; private set; } = true;
 
@@ -47,6 +53,7 @@ public sealed class WorldAnchor : UIBehaviour
         if (p.Z <= cam.NearClip) return IsVisible = false;
         var parent = rect.ParentRect;
         var canvasPoint = canvas.ScreenToCanvas(new Vector2(p.X, p.Y)) + ScreenOffset;
+        if (TopBand > 0f && canvasPoint.Y > canvas.Size.Y * 0.5f - TopBand) return IsVisible = false;
         var local = canvasPoint;
         var parentCentre = Vector2.Zero;
         if (parent != null && Matrix3x2.Invert(parent.LocalToCanvas, out var inv))

@@ -5,6 +5,7 @@ using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Events;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Zones;
+using StreetGrill.Game.Restaurant.Takeaway;
 
 namespace StreetGrill.Game.Interaction.Leisure;
 
@@ -13,7 +14,7 @@ namespace StreetGrill.Game.Interaction.Leisure;
 /// riding it out or sending staff; otherwise a tip says which of the two is missing. The ride itself belongs to the
 /// delivery mode: until it exists, choosing to ride tells the player so and leaves the boxes where they are.
 /// </summary>
-public sealed class InteractiveRiding : InteractiveItemBase
+public sealed class InteractiveRiding : InteractiveItemBase, IPackTableUser
 {
     public const string HandsFullTip = "手里拿着外卖盒外的物品送外卖提示";
     public const string NothingPackedTip = "送外卖提示";
@@ -24,8 +25,27 @@ public sealed class InteractiveRiding : InteractiveItemBase
     public Transform? _motoTf;
     public Transform? _point;
 
-    /// <summary>Whether a pack table holds a fully packed order; given by the takeaway printer.</summary>
+    /// <summary>Whether a pack table holds a fully packed order; by default read from the printer's pack tables.</summary>
     public Func<bool>? IsAnyPacked;
+
+    private IReadOnlyList<PackFoodTable> _packFoodTables = Array.Empty<PackFoodTable>();
+
+    public IReadOnlyList<PackFoodTable> PackFoodTables => _packFoodTables;
+
+    /// <summary>The printer hands over its pack tables when it starts.</summary>
+    public void SetPackFoodTables(IReadOnlyList<PackFoodTable> tables)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        _packFoodTables = tables;
+    }
+
+    private bool AnyPacked()
+    {
+        if (IsAnyPacked != null) return IsAnyPacked();
+        for (int i = 0; i < _packFoodTables.Count; i++)
+            if (_packFoodTables[i].State == PackFoodTableState.PackClear) return true;
+        return false;
+    }
 
     /// <summary>Empties every pack table for a staff run; given by the takeaway printer.</summary>
     public Action? OnStaffSend;
@@ -46,7 +66,7 @@ public sealed class InteractiveRiding : InteractiveItemBase
             ShowTip(HandsFullTip);
             return;
         }
-        if (!(IsAnyPacked?.Invoke() ?? false))
+        if (!AnyPacked())
         {
             ShowTip(NothingPackedTip);
             return;

@@ -17,6 +17,9 @@ public static class LeisureZones
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        // The floor plan's gold tree is built asleep, as it reads the store when it wakes.
+        foreach (var tree in world.FindObjectsOfType<Restaurant.GoldTree.MoneyTree>(includeInactive: true))
+            if (tree.GetComponent<MoneyTreeZoneGate>() != null && !tree.GameObject.ActiveSelf) tree.GameObject.SetActive(true);
         foreach (var stage in world.FindObjectsOfType<Stage>(includeInactive: true))
         {
             if (stage._interactiveStartMusic != null) continue;

@@ -27,6 +27,17 @@ public sealed class interactiveMoneyTree : InteractiveItemBase, IFixedUpdatable
     public const string HarvestKey = "收获";
     public const string ShowGuide = "Guide04";
     public const float SignScale = 0.75f;
+    public const string SignName = "moneyTreeSign";
+
+    /// <summary>The sign floats over the crown of the grown tree.</summary>
+    public static readonly Vector3 SignOffset = new(0f, 3.1f, 0f);
+
+    /// <summary>Canvas units from the top where the sign hides, as the pay signs do: the HUD's translucent bar.</summary>
+    public const float HudTopBand = 260f;
+
+    private static readonly Raylib_cs.Color SignTextColor = new(255, 255, 255, 255);
+    private static readonly Raylib_cs.Color SignOutline = new(46, 30, 22, 255);
+    private GameObject? _signRoot;
 
     private MoneyTree? _moneyTree;
     public UIImage? icon;
@@ -49,6 +60,7 @@ public sealed class interactiveMoneyTree : InteractiveItemBase, IFixedUpdatable
     {
         base.Start();
         _moneyTree = GameObject.GetComponentInParent<MoneyTree>() ?? MoneyTree.Instance;
+        BuildSign();
         SetSign(withCountdown: false);
         if (!(GameEntry.Guide?.IsGuideClear(ShowGuide) ?? false)) GameObject.SetActive(false);
     }
@@ -56,7 +68,47 @@ public sealed class interactiveMoneyTree : InteractiveItemBase, IFixedUpdatable
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (_signRoot != null && !_signRoot.IsDestroyed) _signRoot.SetActive(true);
         if (_moneyTree != null) SetSign(withCountdown: false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_signRoot != null && !_signRoot.IsDestroyed) _signRoot.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_signRoot != null && !_signRoot.IsDestroyed) GameObject.Destroy(_signRoot);
+        _signRoot = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A zone placed without a sign of its own (the floor plan's) gets one on the HUD's back level, over the tree:
+    /// the sprite of what entering does and its word or the countdown.
+    /// </summary>
+    private void BuildSign()
+    {
+        if (icon != null || _msg != null) return;
+        var ui = GameEntry.UI;
+        if (ui == null || ui.IsDestroyed) return;
+        var root = UIFactory.Element(ui.GetLevelRoot(PanelLevel.Bg), SignName, new Vector2(300f, 160f));
+        icon = UIFactory.Image(root.Transform, "icon", new Vector2(88f, 88f), new Vector2(0f, 34f));
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        _msg = UIFactory.Text(root.Transform, "msg", _signText, 36f, new Vector2(300f, 50f), new Vector2(0f, -38f));
+        _msg.Color = SignTextColor;
+        _msg.OutlineColor = SignOutline;
+        _msg.OutlineWidth = 0.16f;
+        _msg.Wrap = false;
+        var anchor = root.GameObject.AddComponent<WorldAnchor>();
+        anchor.Target = Transform;
+        anchor.WorldOffset = SignOffset;
+        anchor.TopBand = HudTopBand;
+        _signRoot = root.GameObject;
+        _signRoot.SetActive(GameObject.ActiveInHierarchy);
     }
 
     protected override List<EventID> RegisterEvent() => new() { EventID.LanguageChanged };

@@ -42,6 +42,9 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
     /// </summary>
     public static readonly Vector3 LabelOffset = new(0f, 0.05f, -0.45f);
 
+    /// <summary>Canvas units from the top where the label hides: the HUD's translucent top bar, plus the label's reach above its centre.</summary>
+    public const float HudTopBand = 260f;
+
     private const float PriceSize = 60f;
     private const float CurrencySize = 58f;
     private const float NameSize = 34f;
@@ -189,6 +192,7 @@ public sealed class UnlockUIController : SceneBehaviour_Ex, IUpdatable, ICustomD
         var anchor = root.GameObject.AddComponent<WorldAnchor>();
         anchor.Target = Transform;
         anchor.WorldOffset = LabelOffset;
+        anchor.TopBand = HudTopBand;
         _label = anchor;
         ApplyNameAndIcon();
         ApplyPrice();

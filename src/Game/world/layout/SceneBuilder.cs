@@ -68,6 +68,7 @@ public static partial class SceneBuilder
         var decor = new GameObject(world, "Decor", root.Transform);
         for (int i = 0; i < desc.Decor.Count; i++) BuildDecor(layout, decor, desc.Decor[i], "Street");
         BuildPoints(layout, root, desc.Points);
+        BuildFeatures(layout, root, desc.Features);
         layout.RefreshDoors();
         Looks.LookBatching.Apply(layout);
         return layout;

@@ -1,84 +1,34 @@
-using System.Numerics;
-using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Config;
-using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Events;
-using StreetGrill.Game.Interaction.Cleaning;
 using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Money;
-using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Leisure;
 
 /// <summary>A fishing spot on the pier: a guest fishes for 5 s, pays, and leaves the rod out until someone tidies it.</summary>
-public class FishingRod : EquipmentBase, IGuestCanDo
+public class FishingRod : UsedLeisurePiece
 {
     public const float UseSeconds = 5f;
     public const RoomEventType Tip = RoomEventType.GoFish;
 
-    public GameObject? objRodModel;
-    public GameObject? objDirtyRodModel;
-    public InteractiveClean? interactiveClean;
+    protected override float VisitSeconds => UseSeconds;
 
-    private Action? _onClean;
-    private Action<InteractiveGuest>? _afterUse;
+    protected override RoomEventType DirtyTip => Tip;
 
-    // The guest side of the piece is reached through IGuestCanDo only, so a test double of it may declare its own.
-    Vector3 IGuestCanDo.DoPos => Transform.Position;
+    protected override IconType CleanIcon => IconType.GoFish;
 
-    Vector3 IGuestCanDo.DoDirection => Transform.Forward;
+    protected override int VisitPrice(int foodAverage, GameConfig config) => LeisurePrices.Fishing(foodAverage, config);
 
-    /// <summary>Used and not yet tidied.</summary>
-    public bool IsDirty => objDirtyRodModel?.ActiveSelf ?? false;
-
-    public override void Init()
-    {
-        base.Init();
+    protected override void InitPiece() =>
         _moneySpawner = GameObject.GetComponentInChildren<MoneySpawner>(includeInactive: true) ?? _moneySpawner;
-        objDirtyRodModel?.SetActive(false);
-        interactiveClean ??= GameObject.GetComponentInChildren<InteractiveClean>(includeInactive: true);
-        _onClean ??= DoClearOver;
-        if (interactiveClean != null) interactiveClean.OnComplete = _onClean;
-        UsedLeisureSpot.CloseClean(interactiveClean);
-    }
 
-    /// <summary>Takes a cleaning zone made after start-up: it runs <see cref="DoClearOver"/> and waits, switched off, for a use.</summary>
-    public void AttachCleanZone(InteractiveClean clean)
+    // The rod is in the guest's hands while fishing.
+    protected override void BeginUse(InteractiveGuest guest)
     {
-        ArgumentNullException.ThrowIfNull(clean);
-        interactiveClean = clean;
-        _onClean ??= DoClearOver;
-        clean.OnComplete = _onClean;
-        UsedLeisureSpot.CloseClean(clean);
-    }
-
-    bool IGuestCanDo.IsGuestCanDO() => true;
-
-    void IGuestCanDo.GuestDo(InteractiveGuest guest)
-    {
-        ArgumentNullException.ThrowIfNull(guest);
         objRodModel?.SetActive(false);
         guest.GuestDoFishing(true);
-        _afterUse ??= AfterUse;
-        var config = GameEntry.Config.GetConfig<GameConfig>() ?? new GameConfig();
-        int price = LeisurePrices.Fishing(GameEntry.Data.GetFoodAverage(), config);
-        StartRoutine(UsedLeisureSpot.Visit(this, guest, UseSeconds, Tip, _afterUse, price, MoneySpawner, interactiveClean, IconType.GoFish));
     }
 
-    private void AfterUse(InteractiveGuest guest)
-    {
-        objDirtyRodModel?.SetActive(true);
-        guest.GuestDoFishing(false);
-    }
-
-    /// <summary>Tidied: the bubble goes, the clean look is back and the next guest may come.</summary>
-    public void DoClearOver()
-    {
-        UsedLeisureSpot.Cleaned(this, Tip);
-        objRodModel?.SetActive(true);
-        objDirtyRodModel?.SetActive(false);
-        UsedLeisureSpot.CloseClean(interactiveClean);
-        IsGuestIn = false;
-    }
+    protected override void EndUse(InteractiveGuest guest) => guest.GuestDoFishing(false);
 }

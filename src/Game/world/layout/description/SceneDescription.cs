@@ -15,4 +15,6 @@ public sealed class SceneDescription
     public List<DecorDesc> Decor = new();
 
     public PointsDesc Points = new();
+
+    public FeaturesDesc Features = new();
 }
