@@ -38,8 +38,10 @@ if (($#)); then run=(dotnet test StreetGrill.sln --no-build "$@"); else run=(bas
 if command -v xvfb-run >/dev/null 2>&1; then
     # xvfb-run's default screen is 640x480 at 8 bits; the game wants a 24-bit portrait window. The search for a
     # free display starts at a random number: two runs started together on one machine could otherwise take the
-    # same display, and the first to finish would pull it from under the other's windows.
-    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1280x1024x24" "${run[@]}"
+    # same display, and the first to finish would pull it from under the other's windows. -noreset: by default
+    # the server resets whenever its last window closes, and a window opening during that reset fails to find
+    # the display; with the tests in several processes windows open and close at any moment.
+    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1280x1024x24 -noreset" "${run[@]}"
 else
     "${run[@]}"
 fi
