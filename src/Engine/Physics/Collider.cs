@@ -15,6 +15,8 @@ public abstract class Collider : Component
     internal WorldShape Shape;
     internal Matrix4x4 ShapeMatrix;
     internal bool ShapeDirty = true;
+    // The transform's change count read after ShapeMatrix; equal means the matrix is unchanged.
+    private int _shapeChanges = -1;
 
     // Registration state owned by PhysicsSystem. A fresh id on each registration ends old contacts.
     internal int ProxyId;
@@ -87,7 +89,10 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the world shape when the transform or a setting changed; true when it did.</summary>
     internal bool RefreshShape()
     {
-        var m = Transform.LocalToWorld;
+        var t = Transform;
+        if (!ShapeDirty && t.ChangeCount == _shapeChanges) return false;
+        var m = t.LocalToWorld;
+        _shapeChanges = t.ChangeCount;
         if (!ShapeDirty && m.Equals(ShapeMatrix)) return false;
         ShapeMatrix = m;
         ShapeDirty = false;
