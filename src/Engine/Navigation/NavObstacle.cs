@@ -50,10 +50,10 @@ public sealed class NavObstacle : Component
     }
 
     // A collider's box can change without touching this component; fold it into the version.
-    internal int EffectiveVersion()
+    internal long EffectiveVersion()
     {
         if (_size != Vector3.Zero || Box is not { } box) return SourceVersion;
-        return HashCode.Combine(SourceVersion, box.Center, box.Size, box.Enabled);
+        return ((long)SourceVersion << 32) | (uint)((box.SettingsStamp << 1) | (box.Enabled ? 1 : 0));
     }
 
     protected internal override void OnEnable() => NavigationSystem.Of(World).AddObstacle(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Navigation;
@@ -223,30 +224,33 @@ public sealed partial class NavigationSystem : IWorldSystem
     // Moves do not announce themselves; a matrix compare per source per tick finds them.
     private void PollSources()
     {
+        // By reference: a state is a matrix and an area, too big to copy for every source every frame.
+        var floorStates = CollectionsMarshal.AsSpan(_floorStates);
         for (int i = 0; i < _floors.Count; i++)
         {
             var f = _floors[i];
             var t = f.Transform;
-            var s = _floorStates[i];
+            ref var s = ref floorStates[i];
             if (t.ChangeCount == s.Changes && f.SourceVersion == s.Version) continue;
             var m = t.LocalToWorld;
-            if (m.Equals(s.Matrix) && f.SourceVersion == s.Version) { _floorStates[i] = s with { Changes = t.ChangeCount }; continue; }
+            if (m.Equals(s.Matrix) && f.SourceVersion == s.Version) { s = s with { Changes = t.ChangeCount }; continue; }
             var area = f.Area();
             if (!area.SameAs(s.Area)) { Queue(s.Area); Queue(area); }
-            _floorStates[i] = new SourceState(m, t.ChangeCount, f.SourceVersion, area);
+            s = new SourceState(m, t.ChangeCount, f.SourceVersion, area);
         }
+        var obstacleStates = CollectionsMarshal.AsSpan(_obstacleStates);
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
             var t = o.Transform;
-            var s = _obstacleStates[i];
-            int v = o.EffectiveVersion();
+            ref var s = ref obstacleStates[i];
+            long v = o.EffectiveVersion();
             if (t.ChangeCount == s.Changes && v == s.Version) continue;
             var m = t.LocalToWorld;
-            if (m.Equals(s.Matrix) && v == s.Version) { _obstacleStates[i] = s with { Changes = t.ChangeCount }; continue; }
+            if (m.Equals(s.Matrix) && v == s.Version) { s = s with { Changes = t.ChangeCount }; continue; }
             var area = o.Area();
             if (!area.SameAs(s.Area)) { Queue(s.Area); Queue(area); }
-            _obstacleStates[i] = new SourceState(m, t.ChangeCount, v, area);
+            s = new SourceState(m, t.ChangeCount, v, area);
         }
     }
 
@@ -294,9 +298,9 @@ public sealed partial class NavigationSystem : IWorldSystem
     private readonly record struct Rect(float MinX, float MinZ, float MaxX, float MaxZ);
 
     // Changes is the transform's change count read after Matrix (a clean read), so an equal count means the same matrix.
-    private readonly record struct SourceState(Matrix4x4 Matrix, int Changes, int Version, NavArea Area)
+    private readonly record struct SourceState(Matrix4x4 Matrix, int Changes, long Version, NavArea Area)
     {
-        public static SourceState Of(Transform t, int version, NavArea area)
+        public static SourceState Of(Transform t, long version, NavArea area)
         {
             var m = t.LocalToWorld;
             return new SourceState(m, t.ChangeCount, version, area);

@@ -82,7 +82,15 @@ public abstract class Collider : Component
         return Geometry.ClosestPoint(in Shape, point);
     }
 
-    protected void Changed() => ShapeDirty = true;
+    protected void Changed()
+    {
+        ShapeDirty = true;
+        SettingsStamp = Interlocked.Increment(ref s_settingsStamps);
+    }
+
+    // Unique across colliders and renewed by every change of a setting, so a watcher compares one number, not the settings.
+    private static int s_settingsStamps;
+    internal int SettingsStamp = Interlocked.Increment(ref s_settingsStamps);
 
     internal abstract WorldShape BuildShape(in Matrix4x4 m);
 
