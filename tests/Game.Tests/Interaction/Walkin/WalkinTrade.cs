@@ -23,14 +23,21 @@ internal sealed class WalkinTrade : IDisposable
 {
     public static readonly RoomID[] Rooms = { RoomID.外带厨房1, RoomID.堂食厨房1, RoomID.外卖出餐区, RoomID.调酒吧台 };
 
+    /// <summary>The room the bar is entered through; bought once the walk-in guests are in, so its tables draw nobody first.</summary>
+    public const RoomID BarWay = RoomID.四人用餐区;
+
     /// <summary>Longest stretch the input may stay off while something holds it (a camera flight, a purchase).</summary>
     public const float InputOffLimitSeconds = 30f;
+
+    /// <summary>Frames between two pool checks.</summary>
+    public const int PoolEvery = 6;
 
     private readonly Pilot _pilot;
     private readonly Action? _draw;
     private readonly Action _frame;
     private readonly List<string> _faults = new();
     private int _inputOff;
+    private int _frames;
 
     public WalkinTrade(Action? draw = null, int seed = 11)
     {
@@ -55,26 +62,34 @@ internal sealed class WalkinTrade : IDisposable
         Game.RunToPlay(_draw);
         GameEntry.Guide.ClearAllGuideForTest();
         Step(2);
-        foreach (var id in Rooms)
-        {
-            Game.Layout.SetUnlocked(id, true);
-            var room = GameEntry.Data.GetRoom(id)!;
-            if (!room.IsUnlock) room.DoUnlock();
-            Step(2);
-            var shell = Game.Layout.GetRoom(id)!;
-            foreach (var station in Game.World.FindObjectsOfType<EquipmentBase>(includeInactive: true))
-                if (shell.Contains(station.Transform.Position) && !station.IsUnlock) station.DoUnlock();
-            Step(2);
-        }
-        WaitFor(() => GameEntry.Input.IsEnableInput, 30f, "the input stayed off after the purchases");
+        foreach (var id in Rooms) Buy(id);
+    }
+
+    /// <summary>Buys the room, then every station in it, as their unlocks do; waits for the purchase's flight to end.</summary>
+    public void Buy(RoomID id)
+    {
+        Game.Layout.SetUnlocked(id, true);
+        var room = GameEntry.Data.GetRoom(id)!;
+        if (!room.IsUnlock) room.DoUnlock();
+        Step(2);
+        var shell = Game.Layout.GetRoom(id)!;
+        foreach (var station in Game.World.FindObjectsOfType<EquipmentBase>(includeInactive: true))
+            if (shell.Contains(station.Transform.Position) && !station.IsUnlock) station.DoUnlock();
+        Step(2);
+        WaitFor(() => GameEntry.Input.IsEnableInput, 30f, "the input stayed off after buying " + id);
         Step(30);
     }
 
     private void Frame()
     {
         Orders.Check(Game.World);
-        var pools = PoolCheck.Faults(Game.World, GameEntry.Pool);
-        for (int i = 0; i < pools.Count && i < 3; i++) Fault(pools[i]);
+        // The pool check walks the whole world: ten times a game second keeps the run short and still sees any box,
+        // food or guest that is out of place for longer than a blink.
+        if (++_frames % PoolEvery == 0)
+        {
+            var pools = PoolCheck.Faults(Game.World, GameEntry.Pool);
+            for (int i = 0; i < pools.Count && i < 3; i++) Fault(pools[i]);
+        }
         var input = GameEntry.Input;
         if (input.Holders.Count > 0)
         {

@@ -1,12 +1,15 @@
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Interaction.Food;
 using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Game.Interaction.Handover;
 using StreetGrill.Game.Interaction.Inventory;
 using StreetGrill.Game.Interaction.Service;
 using StreetGrill.Game.Restaurant.Service;
+using StreetGrill.Game.Restaurant.Slots;
 using StreetGrill.Game.Restaurant.Takeaway;
+using StreetGrill.Game.Tests.Restaurant.Takeaway;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -63,6 +66,82 @@ public class WalkinTradeScenarioTests
         Assert.Equal(outBefore + orders.Count, GameEntry.Order.GetOrderTypeCount(OrderType.Out));
         Assert.All(queued, g => Assert.DoesNotContain(g, desk.Guests));
         t.AssertSound();
+
+        Takeaway(t);
+        Bar(t);
+        t.AssertSound();
+        _out.WriteLine($"played {t.Game.World.Time.TimeSinceStart:0.0} s of game time");
+    }
+
+    // The printer prints by itself once bought; the cook grills the dish, packs it at the printer, and the boxes go.
+    private void Takeaway(WalkinTrade t)
+    {
+        var printer = (OrderMachine)GameEntry.Data.GetUnlockEquipment(EquipmentID.打印机)!;
+        t.WaitFor(() => printer.GuestOrders.Count > 0, 35f, "the printer printed nothing");
+        var print = new List<GuestOrder>(printer.GuestOrders);
+        var dish = print[0].foodID;
+        int portions = print.Sum(o => o.orderData!.FoodCount);
+        _out.WriteLine($"printed {dish} x{portions} at {t.Game.World.Time.TimeSinceStart:0.0} s");
+        int takeawayBefore = GameEntry.Order.TakeawayOrderCount;
+        t.Grill(dish, portions);
+        var zone = printer.InteractiveOrderMachineGetFood!;
+        t.Use(zone, () => printer.GuestOrders.Count == 0 && printer.PackingCount == 0, 20f, "packing the print");
+        t.PutLeftoversAway();
+        var table = printer.PackFoodTables.First(p => p.PackBoxs.Count > 0);
+        Assert.Equal(portions, table.PackBoxs.Count);
+        Assert.Equal(takeawayBefore + portions, GameEntry.Order.TakeawayOrderCount);
+        Assert.All(print, o => Assert.Equal(0, o.orderData!.FoodCount));
+
+        // The rider (or the delivery car) takes the boxes: the print is paid at the printer, once.
+        int before = PileMoney(printer.MoneySpawner!);
+        var boxes = new List<PackingBox>(table.PackBoxs);
+        table.GetAllBox();
+        foreach (var box in boxes) box.RecycleSelf(false);
+        t.Step(2);
+        int price = print.Sum(o => GameEntry.Data.GetFoodData(o.foodID)!.FinalSell);
+        Assert.Equal(price, PileMoney(printer.MoneySpawner!) - before);
+        Assert.Empty(printer.moneyOrder);
+    }
+
+    // A guest on each of two bar slots orders a drink (as a seated guest's trip to the bar does); the cook pours
+    // each at its station and serves it at the guest's slot; the guest pays and frees the slot.
+    private void Bar(WalkinTrade t)
+    {
+        t.Buy(WalkinTrade.BarWay);
+        var bar = (WineOrderDesk)GameEntry.Data.GetUnlockEquipment(EquipmentID.调酒桌)!;
+        var slots = bar.GameObject.GetComponentsInChildren<TargetPos>(includeInactive: true);
+        var holder = new StreetGrill.Engine.Scene.GameObject(t.Game.World, "bar visitors").AddComponent<TakeawayScene.GuestHolder>();
+        var pile = bar.MoneySpawner!;
+        int before = PileMoney(pile), owed = 0;
+        for (int i = 0; i < 2; i++)
+        {
+            var guest = GameEntry.Pool.CreateObj<InteractiveGuest>("npc_man01", holder.Transform)!;
+            holder.Members.Add(guest.GetComponent<StreetGrill.Game.Core.Pool.PoolObj>()!);
+            slots[i].SetSceneObject(guest.GameObject);
+            guest.Transform.Position = slots[i].Position;
+            guest.Transform.Rotation = slots[i].Transform.Rotation;
+            var order = bar.GenerateDrinkOrder(guest)!;
+            var drink = order.foodID;
+            _out.WriteLine($"bar guest {i} wants {drink}");
+            var pour = t.OpenSource(drink);
+            t.Use(pour, () => t.Cook.WineFoodHandInventory!.Count > 0 && GameEntry.Input.IsEnableInput, 15f, "pouring " + drink);
+            var serve = bar.GameObject.GetComponentsInChildren<InteractiveSendDrink>(includeInactive: true).First(z => ReferenceEquals(z.Guest, guest));
+            t.Use(serve, () => guest.OrderData is { FoodCount: 0 } && serve.FlyingCount == 0, 10f, "serving " + drink);
+            owed += GameEntry.Buff.GetDrinkMoney(GameEntry.Data.GetFoodData(drink)!.FinalSell);
+            // Served, the guest drinks up and pays at the bar.
+            bar.GuestDo(guest);
+            Assert.False(slots[i].IsUsed);
+            t.PutLeftoversAway();
+        }
+        t.WaitFor(() => PileMoney(pile) - before >= owed, 5f, "the bar's pile does not hold what the guests paid");
+        Assert.Equal(owed, PileMoney(pile) - before);
+        Assert.False(bar.TryGetWineOrder(out _), "a served drink is still queued at the bar");
+        while (holder.Members.Count > 0)
+        {
+            var member = holder.Members[^1];
+            holder.Members.RemoveAt(holder.Members.Count - 1);
+            member.RecycleSelf(false);
+        }
     }
 
     private static InteractiveGenerateOrder OrderZoneOf(OrderDesk desk, InteractiveGuest guest)
