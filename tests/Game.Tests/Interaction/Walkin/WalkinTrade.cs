@@ -33,21 +33,22 @@ internal sealed class WalkinTrade : IDisposable
     public const int PoolEvery = 6;
 
     private readonly Pilot _pilot;
-    private readonly Action? _draw;
     private readonly Action _frame;
     private readonly List<string> _faults = new();
     private int _inputOff;
     private int _frames;
 
-    public WalkinTrade(Action? draw = null, int seed = 11)
+    public WalkinTrade(Action<StreetGrill.Engine.Scene.World>? beforeBoot = null, int seed = 11)
     {
-        _draw = draw;
-        Game = new RestaurantGame(seed: seed);
+        Game = new RestaurantGame(seed: seed, beforeBoot: beforeBoot);
         _pilot = new Pilot(Game);
         _frame = Frame;
     }
 
     public RestaurantGame Game { get; }
+
+    /// <summary>Runs after every frame once set: a window draws there.</summary>
+    public Action? Draw { get; set; }
 
     public OrderWatch Orders { get; } = new();
 
@@ -59,7 +60,7 @@ internal sealed class WalkinTrade : IDisposable
     /// <summary>Boots to play, clears the tutorials and buys the rooms and their stations as their unlocks do.</summary>
     public void Open()
     {
-        Game.RunToPlay(_draw);
+        Game.RunToPlay(() => Draw?.Invoke());
         GameEntry.Guide.ClearAllGuideForTest();
         Step(2);
         foreach (var id in Rooms) Buy(id);
@@ -102,7 +103,7 @@ internal sealed class WalkinTrade : IDisposable
             // Nothing holds it: the cook must be free to walk.
             if (!input.IsEnableInput) Fault("the input is off with no holder");
         }
-        _draw?.Invoke();
+        Draw?.Invoke();
     }
 
     private void Fault(string what)
