@@ -123,10 +123,13 @@ public class WalkinTradeScenarioTests
             var order = bar.GenerateDrinkOrder(guest)!;
             var drink = order.foodID;
             _out.WriteLine($"bar guest {i} wants {drink}");
+            // No bartender works here: a bubble shows the cook who waits for a drink.
+            Assert.Equal(1, WineTipsOver(guest));
             var pour = t.OpenSource(drink);
             t.Use(pour, () => t.Cook.WineFoodHandInventory!.Count > 0 && GameEntry.Input.IsEnableInput, 15f, "pouring " + drink);
             var serve = bar.GameObject.GetComponentsInChildren<InteractiveSendDrink>(includeInactive: true).First(z => ReferenceEquals(z.Guest, guest));
             t.Use(serve, () => guest.OrderData is { FoodCount: 0 } && serve.FlyingCount == 0, 10f, "serving " + drink);
+            Assert.Equal(0, WineTipsOver(guest));
             owed += GameEntry.Buff.GetDrinkMoney(GameEntry.Data.GetFoodData(drink)!.FinalSell);
             // Served, the guest drinks up and pays at the bar.
             bar.GuestDo(guest);
@@ -135,13 +138,36 @@ public class WalkinTradeScenarioTests
         }
         t.WaitFor(() => PileMoney(pile) - before >= owed, 5f, "the bar's pile does not hold what the guests paid");
         Assert.Equal(owed, PileMoney(pile) - before);
-        Assert.False(bar.TryGetWineOrder(out _), "a served drink is still queued at the bar");
+        Assert.Empty(bar.GuestOrders);
+
+        // A bartender hired through the roster serves the next bar guest, and no bubble calls the cook.
+        var staffData = GameEntry.Data.StaffDatas.First(d => d.ID == nameof(StaffID.调酒师01));
+        Assert.NotNull(GameEntry.Staff.Hire(staffData));
+        t.Step(90);
+        var third = GameEntry.Pool.CreateObj<InteractiveGuest>("npc_man01", holder.Transform)!;
+        holder.Members.Add(third.GetComponent<StreetGrill.Game.Core.Pool.PoolObj>()!);
+        slots[2].SetSceneObject(third.GameObject);
+        third.Transform.Position = slots[2].Position;
+        third.Transform.Rotation = slots[2].Transform.Rotation;
+        Assert.NotNull(bar.GenerateDrinkOrder(third));
+        Assert.Equal(0, WineTipsOver(third));
+        t.WaitFor(() => third.OrderData is { FoodCount: 0 }, 60f, "the bartender never served the bar guest");
+        bar.GuestDo(third);
+        Assert.Empty(bar.GuestOrders);
         while (holder.Members.Count > 0)
         {
             var member = holder.Members[^1];
             holder.Members.RemoveAt(holder.Members.Count - 1);
             member.RecycleSelf(false);
         }
+    }
+
+    private static int WineTipsOver(InteractiveGuest guest)
+    {
+        int n = 0;
+        foreach (var tip in GameEntry.RoomEvent.TipsOf(StreetGrill.Game.Events.TipsType.WineEvent))
+            if (ReferenceEquals(tip.Target, guest.Transform)) n++;
+        return n;
     }
 
     private static InteractiveGenerateOrder OrderZoneOf(OrderDesk desk, InteractiveGuest guest)
