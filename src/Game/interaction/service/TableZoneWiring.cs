@@ -68,7 +68,7 @@ public static class TableZoneWiring
             for (int i = 0; i < spots; i++)
             {
                 var stand = i == 0 ? point : SpotPoint(working, point, i);
-                var trigger = Trigger(working, "CleanTrigger" + (i + 1), stand, TableTriggerSize, ring: i == 0);
+                var trigger = Trigger(working, "CleanTrigger" + (i + 1), stand, TableTriggerSize, ring: true);
                 var clean = go.AddComponent<InteractiveCleanTable>();
                 clean.UseTrigger(trigger);
                 clean.ItemID = i + 1;
