@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Restaurant.Service;
 
 namespace StreetGrill.Game.Tests.Invariants;
 
@@ -48,9 +49,20 @@ internal sealed class OrderWatch
             foreach (var o in book.RequestTable[t].Orders) Place(_cook, o, "request queue of " + book.RequestTable[t].ID);
         for (int t = 0; t < book.CookedFoodTable.Count; t++)
             foreach (var o in book.CookedFoodTable[t].Orders) Place(_serve, o, CookedQueue + book.CookedFoodTable[t].ID);
+        // A bar's drink order is made and served by whoever holds it: its queue, or the bartender, is both its places.
+        foreach (var bar in world.FindObjectsOfType<WineOrderDesk>())
+            foreach (var o in bar.GuestOrders) PlaceBoth(o, "bar queue of " + bar.GameObject.Name);
         foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
             string who = "worker " + worker.GameObject.Name;
+            if (worker is BartenderCenter)
+            {
+                foreach (var o in worker.AcceptGuestOrders) PlaceBoth(o, who + " (claimed)");
+                foreach (var o in worker.CanCompleteGuestOrders) PlaceBoth(o, who + " (to hand over)");
+                if (worker.TargetCheckGuestOrder is { } held && !worker.AcceptGuestOrders.Contains(held) && !worker.CanCompleteGuestOrders.Contains(held))
+                    PlaceBoth(held, who + " (in hand)");
+                continue;
+            }
             // A waiter accepts orders out of the cooked queue (their food lies cooked on a serving table): a serving claim.
             bool server = worker is WaiterCenter;
             foreach (var o in worker.AcceptGuestOrders)
@@ -102,6 +114,12 @@ internal sealed class OrderWatch
     public void AssertSound()
     {
         if (_faults.Count > 0) throw new Xunit.Sdk.XunitException("Orders out of place:\n" + string.Join("\n", _faults));
+    }
+
+    private void PlaceBoth(GuestOrder o, string where)
+    {
+        Place(_cook, o, where);
+        Place(_serve, o, where);
     }
 
     private void Place(Dictionary<GuestOrder, string> side, GuestOrder o, string where)

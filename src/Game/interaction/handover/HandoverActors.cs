@@ -13,6 +13,20 @@ public static class HandoverActors
     public static List<GuestOrder> ClaimedOrders(InteractiveManBase actor) =>
         actor.GetComponent<WorkerCenter>()?.CanCompleteGuestOrders ?? None;
 
+    /// <summary>
+    /// Every claim of the served portion leaves the worker, the order in its hand included: a drink is served in the
+    /// zone, before the worker's tree looks again.
+    /// </summary>
+    public static void ForgetServed(InteractiveManBase actor, OrderData served)
+    {
+        var center = actor.GetComponent<WorkerCenter>();
+        if (center == null) return;
+        var claims = center.CanCompleteGuestOrders;
+        for (int i = claims.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(claims[i].orderData, served)) claims.RemoveAt(i);
+        if (ReferenceEquals(center.TargetCheckGuestOrder?.orderData, served)) center.TargetCheckGuestOrder = null;
+    }
+
     /// <summary>The served order leaves the worker's claims, so it is not kept both served and held.</summary>
     public static void ForgetClaim(List<GuestOrder> claims, int index)
     {

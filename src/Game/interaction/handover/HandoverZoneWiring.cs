@@ -62,6 +62,8 @@ public static class HandoverZoneWiring
     /// </summary>
     private static Transform DeskHandOverSpot(GameObject working)
     {
+        var cook = working.Transform.FindDeep(OrderDesk.CookPointName);
+        if (cook != null) return cook;
         var size = working.GetComponent<BoxCollider>()?.Size ?? new Vector3(1.8f, 1f, 0.9f);
         var spot = new GameObject(working.World, "_handOverPoint", working.Transform);
         spot.Transform.LocalPosition = new Vector3(-(size.X * 0.5f + 0.45f), 0f, size.Z * 0.5f + 0.4f);

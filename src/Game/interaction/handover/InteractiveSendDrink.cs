@@ -78,6 +78,11 @@ public class InteractiveSendDrink : InteractiveItemBase, IPoolHolder, IDrinkServ
             wineOrder?.CompleteOrder(guest);
             GameEntry.GM?.AddExp(ExpType.WineOrder, 1);
         }
+        else
+        {
+            // The served order leaves the bartender now, as at the other counters: never served and still held.
+            HandoverActors.ForgetServed(interactiveMan, data);
+        }
         var handPoint = guest.HandWinePoint;
         _flying.Add(drink);
         drink.Transform.SetParent(null, true);

@@ -85,6 +85,8 @@ public class InteractiveGenerateOrder : InteractiveSliderProcess, IDeskOrderZone
             guest.ShowTakeawayUI();
         }
         interactiveMan.IsInteractiveClear = true;
+        // The desk's order zones share the cook's spot: this one's work is over, so the next waiting guest's starts.
+        if (interactiveMan is InteractivePlayer done) done.IsWorking = false;
         // Over before the zone hides itself, which would otherwise end the worker's job as abandoned.
         EndStaffJob(interactiveMan, ZoneJobOutcome.Done);
         State = EquipmentState.Idle;

@@ -68,7 +68,7 @@ public static class TableZoneWiring
             for (int i = 0; i < spots; i++)
             {
                 var stand = i == 0 ? point : SpotPoint(working, point, i);
-                var trigger = Trigger(working, "CleanTrigger" + (i + 1), stand, TableTriggerSize, ring: i == 0);
+                var trigger = Trigger(working, "CleanTrigger" + (i + 1), stand, TableTriggerSize, ring: true);
                 var clean = go.AddComponent<InteractiveCleanTable>();
                 clean.UseTrigger(trigger);
                 clean.ItemID = i + 1;
@@ -129,7 +129,8 @@ public static class TableZoneWiring
     private static void AttachDesk(OrderDesk desk, GameObject working)
     {
         var world = desk.World;
-        var stand = working.Transform.FindDeep(DeskStandName) ?? working.Transform;
+        // Where the cook can stand at the desk; behind it only when the look names no such place.
+        var stand = working.Transform.FindDeep(OrderDesk.CookPointName) ?? working.Transform.FindDeep(DeskStandName) ?? working.Transform;
         var zones = new InteractiveGenerateOrder[OrderDesk.SlotCount];
         for (int i = 0; i < zones.Length; i++)
         {

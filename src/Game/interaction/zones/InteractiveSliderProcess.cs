@@ -23,6 +23,8 @@ public class InteractiveSliderProcess : InteractiveTimeCount
     protected override void Awake()
     {
         base.Awake();
+        // Several zones of one table share its object: each takes the ring of its own trigger first.
+        _topUIController ??= _zone?.GameObject.GetComponentInChildren<TopUIController>(includeInactive: true);
         _topUIController ??= GameObject.GetComponentInChildren<TopUIController>(includeInactive: true);
     }
 

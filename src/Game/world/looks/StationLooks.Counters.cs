@@ -137,8 +137,9 @@ public static partial class StationLooks
     }
 
     /// <summary>
-    /// The order desk: a red counter with a till and a menu board; guests queue from "_first" outwards
-    /// (towards +Z), and the staff side is behind it.
+    /// The order desk: a red counter with a till and a menu board. Its three guests stand side by side along its
+    /// front ("_first", then one "_second" further along), and the cook stands at its end beside the first of them
+    /// ("_cookPoint"): a stall's desk backs onto the stall's edge, so behind it is no place to stand.
     /// </summary>
     private static void OrderDesk(LookPen pen, float w, float d)
     {
@@ -150,7 +151,9 @@ public static partial class StationLooks
         pen.Box(Palette.Black, new Vector3(w * 0.6f, 0.5f, 0.05f), new Vector3(-w * 0.12f, 2.1f, -d * 0.4f));
         for (int i = 0; i < 3; i++)
             pen.Box(Palette.Cream, new Vector3(w * 0.45f, 0.05f, 0.02f), new Vector3(-w * 0.12f, 2.25f - i * 0.13f, -d * 0.4f + 0.035f));
-        pen.Anchor("_first", new Vector3(0f, 0f, d * 0.5f + 0.7f), 180f);
+        pen.Anchor("_first", new Vector3(-w * 0.33f, 0f, d * 0.5f + 0.45f), 180f);
+        pen.Anchor("_second", new Vector3(0f, 0f, d * 0.5f + 0.45f), 180f);
+        pen.Anchor("_cookPoint", new Vector3(-(w * 0.5f + 0.45f), 0f, d * 0.5f + 0.4f), 90f);
         pen.Anchor("StaffPoint", new Vector3(0f, 0f, -d * 0.5f - 0.5f));
         Money(pen, new Vector3(w * 0.5f + 0.6f, 0f, 0.2f));
     }

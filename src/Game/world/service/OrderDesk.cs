@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Slots;
+using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Service;
@@ -19,13 +20,16 @@ public class OrderDesk : EquipmentBase, ITargetPosController, IGuestCanDo
     /// <summary>The slot kept for the tutorial guest.</summary>
     public const int GuideSlot = 1;
 
+    /// <summary>Where the cook stands at the desk to take orders and hand food over, when the look carries it.</summary>
+    public const string CookPointName = "_cookPoint";
+
     /// <summary>Where the first slot stands; parent of all slots.</summary>
     public Transform? _first;
 
     /// <summary>From one slot to the next.</summary>
     public Vector3 _distance = new(0f, 0f, 1f);
 
-    /// <summary>The dishes the desk's guests order from; the menu when empty.</summary>
+    /// <summary>The dishes the desk's guests order from, when the scene sets them; else its room's choose-dish table's.</summary>
     public List<FoodID> FoodIds = new();
 
     private readonly List<TargetPos> _targetPosList = new();
@@ -42,8 +46,14 @@ public class OrderDesk : EquipmentBase, ITargetPosController, IGuestCanDo
     {
         base.Init();
         if (_targetPosList.Count > 0) return;
-        // The desk's look carries a "_first" anchor where the scene set none.
-        _first ??= Transform.FindDeep("_first");
+        // The desk's look carries the "_first" anchor where the scene set none, and a "_second" one that gives the
+        // step from one slot to the next in the desk's own turn (a fixed world step would run into a turned desk).
+        if (_first == null)
+        {
+            _first = Transform.FindDeep("_first");
+            var second = Transform.FindDeep("_second");
+            if (_first != null && second != null) _distance = second.Position - _first.Position;
+        }
         var first = _first ?? Transform;
         for (int i = 0; i < SlotCount; i++)
             _targetPosList.Add(TargetPos.Create(World, first, first.Position + i * _distance, first.Rotation));
@@ -75,11 +85,31 @@ public class OrderDesk : EquipmentBase, ITargetPosController, IGuestCanDo
         return true;
     }
 
-    /// <summary>One portion of a dish drawn from the desk's dishes.</summary>
+    /// <summary>
+    /// One portion of a dish: from the desk's own list when the scene set one, else from the first choose-dish table
+    /// of the desk's room (a stall's guests order what its grill makes, never a drink or another room's dish), else
+    /// from the menu.
+    /// </summary>
     public OrderData? GenerateOrders()
     {
         var order = GameEntry.Order;
-        return order.GenerateOrderByFoodID(FoodIds.Count > 0 ? FoodIds : order.DefaultFoods, null);
+        var foods = FoodIds.Count > 0 ? FoodIds : RoomFoods();
+        if (foods == null || foods.Count == 0) foods = order.DefaultFoods;
+        return order.GenerateOrderByFoodID(foods, null);
+    }
+
+    private List<FoodID>? RoomFoods()
+    {
+        var room = GameObject.GetComponentInParent<RoomBase>();
+        if (room == null) return null;
+        var all = GameEntry.Data?.GetAllEquipments();
+        if (all == null) return null;
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (all[i] is not IDishOffer offer || all[i].IsDestroyed || all[i].EquipmentID != EquipmentID.选菜台) continue;
+            if (ReferenceEquals(all[i].GameObject.GetComponentInParent<RoomBase>(), room)) return offer.FoodIds;
+        }
+        return null;
     }
 
     /// <summary>Every guest whose order was served leaves the list, neighbours included; a guest with no order stays.</summary>

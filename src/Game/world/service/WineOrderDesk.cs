@@ -3,6 +3,7 @@ using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
+using StreetGrill.Game.Events;
 using StreetGrill.Game.Interaction.Guest;
 using StreetGrill.Game.Restaurant.Leisure;
 using StreetGrill.Game.Restaurant.Slots;
@@ -13,6 +14,9 @@ namespace StreetGrill.Game.Restaurant.Service;
 /// <summary>The bar: guests at its slots order a beer or a cocktail, the bartender serves the oldest first.</summary>
 public class WineOrderDesk : EquipmentBase, IGuestSlotEquipment
 {
+    /// <summary>The hired bartender who takes the bar's orders; while none is at work the player is shown them.</summary>
+    public const StaffID BartenderID = StaffID.调酒师01;
+
     public IDrinkSource? _cocktail;
     public IDrinkSource? _beer;
 
@@ -65,13 +69,20 @@ public class WineOrderDesk : EquipmentBase, IGuestSlotEquipment
         return order;
     }
 
-    /// <summary>Queues an order; an order already queued is not queued twice.</summary>
+    /// <summary>
+    /// Queues an order; an order already queued is not queued twice. With no bartender at work, a bubble over the
+    /// guest shows the player who waits for a drink (serving it takes the bubble away).
+    /// </summary>
     public void AddWineGuestOrder(GuestOrder order)
     {
         ArgumentNullException.ThrowIfNull(order);
         if (_guestOrders.Contains(order)) return;
+        if (!HasBartender() && order.objGuest is { IsDestroyed: false } guest && GameEntry.RoomEvent is { IsDestroyed: false } events)
+            events.CreateTips(guest.Transform, GameEntry.SceneLoader?.Player?.Transform, RoomEventType.Wine);
         _guestOrders.Add(order);
     }
+
+    private static bool HasBartender() => GameEntry.Staff is { IsDestroyed: false } staff && staff.HasStaff(BartenderID);
 
     public bool TryGetWineOrder(out GuestOrder? order)
     {

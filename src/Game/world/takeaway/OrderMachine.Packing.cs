@@ -90,7 +90,10 @@ public partial class OrderMachine
             var target = _currentTargetPackFoodTable;
             if (target != null && target.PackBoxs.Count > TableRoomBoxes) target.State = PackFoodTableState.PackClear;
             CheckIsAllPackTableClear();
+            // Entries added to moneyOrder from outside have no table; pad so each print keeps its own.
+            while (_moneyOrderTables.Count < moneyOrder.Count) _moneyOrderTables.Add(null);
             moneyOrder.AddRange(_guestOrders);
+            for (int i = 0; i < _guestOrders.Count; i++) _moneyOrderTables.Add(target);
             _guestOrders.Clear();
         }
         if (!IsAllPackTableClear()) StartWaiting();

@@ -85,6 +85,9 @@ public partial class OrderMachine : EquipmentBase, IUpdatable, IPoolHolder
 #pragma warning restore IDE1006
 
     private readonly List<GuestOrder> _guestOrders = new();
+
+    // The table each entry of moneyOrder was packed onto, index for index.
+    private readonly List<PackFoodTable?> _moneyOrderTables = new();
     private readonly List<PackFlight> _flights = new();
     private readonly List<OrderData> _boardScratch = new();
     private Routine? _waiting;
@@ -279,15 +282,27 @@ public partial class OrderMachine : EquipmentBase, IUpdatable, IPoolHolder
     }
 
     /// <summary>Pays every completed print's orders into the printer's pile, then forgets them.</summary>
-    public void SpawnMoney()
+    public void SpawnMoney() => SpawnMoney(null);
+
+    /// <summary>
+    /// Pays the completed prints whose boxes stood on <paramref name="table"/> (every one when null) into the
+    /// printer's pile, one payment each at the printer, and forgets them: a print is paid once, when its boxes leave.
+    /// </summary>
+    public void SpawnMoney(PackFoodTable? table)
     {
         var data = GameEntry.Data;
-        for (int i = 0; i < moneyOrder.Count; i++)
+        if (_moneyOrderTables.Count > moneyOrder.Count) _moneyOrderTables.RemoveRange(moneyOrder.Count, _moneyOrderTables.Count - moneyOrder.Count);
+        for (int i = moneyOrder.Count - 1; i >= 0; i--)
         {
-            var food = moneyOrder[i].orderData is { } o ? data.GetFoodData(o.FoodID) : null;
+            // An order put on the list from outside has no table of record: any table's send-off pays it.
+            var on = i < _moneyOrderTables.Count ? _moneyOrderTables[i] : null;
+            if (table != null && on != null && !ReferenceEquals(on, table)) continue;
+            var food = moneyOrder[i].orderData is { } o ? data?.GetFoodData(o.FoodID) : null;
             if (food != null) MoneySpawner?.SpawnMoney(food.FinalSell, Transform.Position, false);
+            moneyOrder.RemoveAt(i);
+            if (i < _moneyOrderTables.Count) _moneyOrderTables.RemoveAt(i);
         }
-        moneyOrder.Clear();
+        if (table == null) _moneyOrderTables.Clear();
     }
 
     /// <summary>The tutorial's full tables: five closed boxes on each, worth one drawn order each, taking no stock.</summary>
@@ -410,6 +425,8 @@ public partial class OrderMachine : EquipmentBase, IUpdatable, IPoolHolder
 
     private void OnTableCleared(PackFoodTable table)
     {
+        // The boxes left with the rider or the delivery car: their prints are paid now, and no longer kept.
+        SpawnMoney(table);
         if (_guestOrders.Count == 0) StartWaiting();
     }
 
