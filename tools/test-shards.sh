@@ -19,6 +19,8 @@ V='FullyQualifiedName~WindowedGuestVisit'
 NV='FullyQualifiedName!~WindowedGuestVisit'
 AI='FullyQualifiedName~.AI.|FullyQualifiedName~.Interaction.'
 NAI='FullyQualifiedName!~.AI.&FullyQualifiedName!~.Interaction.'
+I='FullyQualifiedName~.Interaction.'
+NI='FullyQualifiedName!~.Interaction.'
 
 # name, assembly, filter (empty: the whole assembly)
 shards=(
@@ -26,7 +28,8 @@ shards=(
     "game-visit-window|$game|$P&$V"
     "game-playthrough|$game|$P&$NV"
     "game-restaurant-windows|$game|$NP&$W&$R"
-    "game-other-windows|$game|$NP&$W&$NR"
+    "game-interaction-windows|$game|$NP&$W&$NR&$I"
+    "game-other-windows|$game|$NP&$W&$NR&$NI"
     "game-ai-interaction|$game|$NP&$NW&($AI)"
     "game-rest|$game|$NP&$NW&$NAI"
 )
