@@ -153,4 +153,9 @@ UI_TEXTS = [
     ["自己上台演唱", "自己上台演唱", "Sing yourself", "自分で歌う", "직접 노래하기", "Спеть самому", "Cantar tú"],
     ["请歌手表演", "請歌手表演", "Hire the singer", "歌手を呼ぶ", "가수 부르기", "Позвать певца", "Contratar al cantante"],
     ["演唱奖励", "演唱獎勵", "Show earnings", "ライブの報酬", "공연 보상", "Доход с выступления", "Ganancias del show"],
+    # The rewarded-ad stand-in's words.
+    ["广告", "廣告", "Ad", "広告", "광고", "Реклама", "Anuncio"],
+    ["看完广告即可领取奖励", "看完廣告即可領取獎勵", "Watch to the end to get the reward", "最後まで見ると報酬がもらえます", "끝까지 보면 보상을 받아요", "Досмотрите до конца, чтобы получить награду", "Mira hasta el final para recibir la recompensa"],
+    ["XX秒后获得奖励", "XX秒後獲得獎勵", "Reward in XX s", "あとXX秒で報酬", "XX초 후 보상", "Награда через XX с", "Recompensa en XX s"],
+    ["跳过", "跳過", "Skip", "スキップ", "건너뛰기", "Пропустить", "Saltar"],
 ]

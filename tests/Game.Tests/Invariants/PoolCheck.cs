@@ -15,7 +15,7 @@ internal static class PoolCheck
     /// <summary>Pools whose objects are never handed on: a timer of their own sends them back.</summary>
     public static readonly IReadOnlySet<string> SelfTimedPools = new HashSet<string>(StringComparer.Ordinal)
     {
-        "carmodel", "uimoneyitem", "uigolditem", "uiexpitem", "uicoinitem",
+        "carmodel", "uimoneyitem", "uigolditem", "uiexpitem", "uicoinitem", "uiexpitemavalue",
     };
 
     public static void AssertSound(World world, PoolManager pools)

@@ -54,11 +54,18 @@ internal sealed class PlayWatch
     /// <summary>Longest time in seconds the input stayed off.</summary>
     public float LongestInputOff { get; private set; }
 
+    /// <summary>A level-up popup shows this many frames before the player taps it away.</summary>
+    public const int LevelUpFrames = 60;
+
+    /// <summary>Level-up popups the player closed.</summary>
+    public int LevelUps { get; private set; }
+
     /// <summary>Runs after every frame.</summary>
     public void AfterFrame()
     {
         Frames++;
         _orders.Check(_game.World);
+        CloseLevelUp();
         if (GameEntry.Input is { } input && !input.IsEnableInput)
         {
             _inputOff++;
@@ -78,6 +85,25 @@ internal sealed class PlayWatch
             ReadLog();
         }
     }
+
+    // The level-up popup waits for a tap, as it does for a person: the player closes it a second after it shows.
+    private void CloseLevelUp()
+    {
+        var ui = GameEntry.UI;
+        var popup = ui?.GetUI(LevelUpPanel);
+        if (popup == null)
+        {
+            _levelUpShown = 0;
+            return;
+        }
+        if (++_levelUpShown < LevelUpFrames) return;
+        ui!.CloseUI(popup);
+        _levelUpShown = 0;
+        LevelUps++;
+    }
+
+    private const string LevelUpPanel = "UILevelUp";
+    private int _levelUpShown;
 
     private void ReadLog()
     {

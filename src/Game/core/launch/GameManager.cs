@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Config;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.UI;
+using StreetGrill.Game.Restaurant.Effects;
 
 namespace StreetGrill.Game.Core.Launch;
 
@@ -49,9 +50,22 @@ public sealed class GameManager : SceneBehaviour_Ex, ISingleton
     {
         if (!GameEntry.Guide.IsGuideClear("Guide01")) return;
         int amount = foodCount == 1 ? GetExp(expType, foodCount) : foodCount;
-        // The floating number adds the amount silently when it starts; until it exists the amount goes in directly.
-        GameEntry.Data.AddExp(amount, needUpdateUI: false);
+        // The floating "+N" books the amount silently and tells the HUD when it has faded; without it (no UI) the
+        // amount is written with the refresh, so the HUD's bar and its level-up never miss work experience.
+        var ui = GameEntry.UI;
+        var label = ui == null ? null : GameEntry.Pool?.CreateObj<ExpAValue>(ExpAValue.PoolNameOf, ui.GetUIRoot().Transform);
+        if (label == null)
+        {
+            GameEntry.Data.AddExp(amount, needUpdateUI: true);
+            return;
+        }
+        label.Transform.LocalPosition = new System.Numerics.Vector3(0f, 60f, 0f);
+        label.Init(amount);
+        label.SetAutoRecycle(ExpLabelSeconds);
     }
+
+    /// <summary>How long the floating experience label stays: it has risen and faded after one second.</summary>
+    public const float ExpLabelSeconds = 1.25f;
 
     /// <summary>The configured experience of a kind; 0 outside the known kinds.</summary>
     public int GetExp(ExpType expType, int foodCount = 1)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.UI;
+using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Game.Core.Sdk;
 
@@ -16,8 +17,14 @@ public sealed class RewardedAdOverlay : Component, IUpdatable
     /// <summary>The canvas's sort order: above every panel, tutorial and fade.</summary>
     public const int Order = 10_000;
 
+    // Localisation keys of the ad's words; the English words stand in where no table is loaded.
+    public const string TitleKey = "广告";
+    public const string HintKey = "看完广告即可领取奖励";
+    public const string CountdownKey = "XX秒后获得奖励";
+    public const string SkipKey = "跳过";
+
     public const string SkipText = "Skip";
-    public const string CountdownText = "Reward in ";
+    public const string CountdownText = "Reward in XX s";
 
     private static readonly Color Dim = new(10, 10, 16, 220);
     private static readonly Color PanelColor = new(250, 214, 120, 255);
@@ -32,6 +39,7 @@ public sealed class RewardedAdOverlay : Component, IUpdatable
     private UIText? _countdown;
     private Button? _skip;
     private int _shownSeconds = -1;
+    private string _countdownWords = CountdownText;
 
     public string Placement { get; private set; } = "";
 
@@ -99,11 +107,26 @@ public sealed class RewardedAdOverlay : Component, IUpdatable
         var panel = UIFactory.Image(go.Transform, "imgPanel", new Vector2(800f, 860f), color: PanelColor);
         panel.RaycastTarget = false;
         _panel = panel.Rect;
-        UIFactory.Text(panel.Transform, "txtTitle", "AD", 96f, new Vector2(700f, 110f), new Vector2(0f, 330f), color: TitleColor).Bold = true;
-        UIFactory.Text(panel.Transform, "txtPlacement", Placement, 40f, new Vector2(700f, 60f), new Vector2(0f, 230f), color: PlacementColor);
-        _countdown = UIFactory.Text(panel.Transform, "txtCountdown", "", 56f, new Vector2(700f, 80f), new Vector2(0f, 140f), color: CountdownColor);
-        _skip = UIFactory.Button(go.Transform, "btnSkip", SkipText, new Vector2(324f, 112f), sprite: "btn_red", fontSize: 52f);
+        UIFactory.Text(panel.Transform, "txtTitle", Word(TitleKey, "Ad"), 96f, new Vector2(700f, 110f), new Vector2(0f, 330f), TextAlignment.MiddleCenter, TitleColor).Bold = true;
+        // What the player gets from sitting it out, rather than the placement's identifier.
+        var hint = UIFactory.Text(panel.Transform, "txtHint", Word(HintKey, "Watch to the end to get the reward"), 40f, new Vector2(700f, 110f), new Vector2(0f, 220f), TextAlignment.MiddleCenter, PlacementColor);
+        hint.BestFit = true;
+        hint.MaxSize = 40;
+        _countdown = UIFactory.Text(panel.Transform, "txtCountdown", "", 56f, new Vector2(700f, 80f), new Vector2(0f, 110f), TextAlignment.MiddleCenter, CountdownColor);
+        _countdownWords = Word(CountdownKey, CountdownText);
+        _skip = UIFactory.Button(go.Transform, "btnSkip", Word(SkipKey, SkipText), new Vector2(324f, 112f), sprite: "btn_red", fontSize: 52f);
         _skip.OnClick.AddListener(Skip);
+    }
+
+    // The word in the player's language; a game without its tables shows the English. A key is only its own text
+    // in simplified Chinese, so a key that comes back in another language is missing from the table.
+    private static string Word(string key, string english)
+    {
+        var loc = GameEntry.Localization;
+        if (loc == null || loc.IsDestroyed) return english;
+        string text = loc.GetValue(key);
+        if (string.IsNullOrEmpty(text)) return english;
+        return text == key && loc.GetValue(key, Localization.LanguageCode.English) == key ? english : text;
     }
 
     // Laid out in window pixels, as the skip button's rectangle is given; the text changes once a second.
@@ -114,7 +137,7 @@ public sealed class RewardedAdOverlay : Component, IUpdatable
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            _countdown.Text = CountdownText + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _countdown.Text = _countdownWords.Replace("XX", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
         var screen = _canvas.ScreenSize;
         if (screen.X < 2f || screen.Y < 2f) return;

@@ -10,7 +10,8 @@ namespace StreetGrill.Game.Progression.Hud;
 /// <summary>Shared pieces of the HUD's look: pills, round buttons with a label, red dots.</summary>
 internal static class HudLook
 {
-    public static readonly Color Pill = new(46, 32, 40, 200);
+    // Nearly opaque: the pay-zone signs of the street behind the top bar showed through the figures.
+    public static readonly Color Pill = new(46, 32, 40, 240);
     public static readonly Color BarBack = new(30, 22, 28, 220);
     public static readonly Color ExpBlue = new(63, 140, 240, 255);
     public static readonly Color Ready = new(120, 210, 90, 255);

@@ -82,7 +82,8 @@ public sealed partial class UIMain
 
     /// <summary>
     /// Shows the experience bar and finds a level-up: reaching step i from a level at or below it raises the level
-    /// to i + 1 (several steps at once raise it once) and opens the level-up popup.
+    /// to i + 1 (several steps at once raise it once) and opens the level-up popup; passing the last step raises it
+    /// to the top level.
     /// </summary>
     public void RefreshExp(float delay)
     {
@@ -105,6 +106,12 @@ public sealed partial class UIMain
         }
         if (_exp.Count > 0 && exp >= totalExp)
         {
+            // Crossing the last step is a level-up too: to the top level, once.
+            if (store.Level <= _exp.Count)
+            {
+                store.Level = _exp.Count + 1;
+                GameEntry.UI.OpenUI(LevelUpPanel, Core.UI.PanelLevel.PopUI);
+            }
             string last = _exp[^1].ToString(CultureInfo.InvariantCulture);
             txtInfoProgress.Text = last + "/" + last;
             Tweens.Kill(Progress);

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.UI;
+using StreetGrill.Game.Progression.Hud;
+using StreetGrill.Game.Tests.Core;
+using StreetGrill.Game.Tests.Playthrough;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace StreetGrill.Game.Tests.Progression.Play;
+
+/// <summary>
+/// A fresh save played through the joystick only: the first task (a new dish bought in its pay zone) is claimed
+/// from the HUD's strip and pays the task's experience in gold and experience, saved at once; the next one (takeaway
+/// orders) advances with every order served. After every job and every claim the HUD shows what the save file holds.
+/// </summary>
+public class FirstTasksPlayTests
+{
+    /// <summary>Takeaway orders served for the second task before the scenario ends.</summary>
+    private const int ServedForSecondTask = 2;
+
+    /// <summary>Game minutes the scenario may take: a person buys the dish in about one and serves an order a minute.</summary>
+    private const double LimitMinutes = 5;
+
+    /// <summary>Frames a changed figure may take to reach the HUD: the counters follow in 0.25 s, icons land in 1.5 s.</summary>
+    private const int SettleFrames = 150;
+
+    /// <summary>Frames between pool checks besides the one after every job: a check walks the whole world.</summary>
+    private const int PoolEvery = 30;
+
+    private readonly ITestOutputHelper _out;
+
+    public FirstTasksPlayTests(ITestOutputHelper output) => _out = output;
+
+    [Fact]
+    public void The_first_task_pays_when_claimed_from_the_strip_and_the_next_advances_with_the_hud_showing_the_save()
+    {
+        const int seed = 1;
+        var clock = Stopwatch.StartNew();
+        string dir = TestGame.NewTempDir();
+        try
+        {
+            using var run = new PlaythroughRun(seed: seed, dataDir: dir, poolEvery: PoolEvery);
+            using var store = new SavedStore(dir);
+            var hud = GameEntry.UI.GetUI<UIMain>();
+            Assert.NotNull(hud);
+            Settle(run, hud!, store, "at the start");
+            Assert.Equal("task_1", hud!.CurTask?.ID);
+
+            var claimed = new List<string>();
+            var jobs = new Dictionary<string, int>();
+            while (!Done(claimed, store, run) && run.Watch.Minutes < LimitMinutes)
+            {
+                if (hud.TaskReward.GameObject.ActiveSelf)
+                {
+                    var task = hud.CurTask!;
+                    long gold = store.Long("Gold"), exp = store.Long("Exp");
+                    var popup = StripClaim.Claim(hud);
+                    Assert.Equal(PanelLevel.PopUI, popup.Level);
+                    // Paid and claimed in the save before a frame has passed.
+                    Assert.True(store.Bool("TaskComplete" + task.ID), task.ID + " claimed but not saved");
+                    Assert.Equal(gold + task.Exp, store.Long("Gold"));
+                    Assert.Equal(exp + task.Exp, store.Long("Exp"));
+                    claimed.Add(task.ID!);
+                    _out.WriteLine($"{run.Watch.Minutes:0.00} min: claimed {task.ID} (+{task.Exp}); money {store.Double("Money")}, gold {store.Long("Gold")}, exp {store.Long("Exp")}");
+                    Settle(run, hud, store, "after claiming " + task.ID);
+                    continue;
+                }
+                string job = run.Player.NextJob();
+                jobs[job] = jobs.GetValueOrDefault(job) + 1;
+                Settle(run, hud, store, "after the job " + job);
+                CheckPools(run, "after the job " + job);
+            }
+            _out.WriteLine(run.Report());
+            _out.WriteLine($"jobs: {string.Join(", ", jobs)}; wall {clock.Elapsed.TotalSeconds:0.0} s");
+
+            Assert.Equal(new[] { "task_1" }, claimed);
+            var second = HudReading.CurrentTask(store)!;
+            Assert.Equal("task_2", second.ID);
+            Assert.True(HudReading.Progress(second, store, run.Game.World) >= ServedForSecondTask, "the takeaway task did not advance by the orders served");
+            // The strip was the only way a task was claimed.
+            Assert.False(jobs.ContainsKey("claim"), "the player had to claim a task the strip did not show as ready");
+            foreach (string work in new[] { "order", "cook", "collect", "buy" })
+                Assert.True(jobs.ContainsKey(work), "the run never did " + work);
+            Assert.Empty(run.Watch.AllFaults());
+            Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");
+        }
+        finally { TestGame.DeleteDir(dir); }
+    }
+
+    private static bool Done(List<string> claimed, SavedStore store, PlaythroughRun run)
+    {
+        if (claimed.Count == 0) return false;
+        var task = HudReading.CurrentTask(store);
+        return task == null || task.ID != "task_2" || HudReading.Progress(task, store, run.Game.World) >= ServedForSecondTask;
+    }
+
+    // Plays on, frame by frame under the watch, until the HUD shows the save; fails with the difference if it never does.
+    private static void Settle(PlaythroughRun run, UIMain hud, SavedStore store, string when)
+    {
+        string? mismatch = HudReading.Mismatch(hud, store, run.Game.World);
+        for (int i = 0; i < SettleFrames && mismatch != null; i++)
+        {
+            run.Game.Step(1, run.Watch.AfterFrame);
+            mismatch = HudReading.Mismatch(hud, store, run.Game.World);
+        }
+        Assert.True(mismatch == null, $"{when} ({run.Watch.Minutes:0.00} min): {mismatch}");
+    }
+
+    private static void CheckPools(PlaythroughRun run, string when)
+    {
+        var faults = Invariants.PoolCheck.Faults(run.Game.World, GameEntry.Pool);
+        Assert.True(faults.Count == 0, when + ": " + string.Join("; ", faults));
+    }
+}
