@@ -46,21 +46,23 @@ internal static class PoolCheck
             string? pool = PoolOf(obj, pools);
             if (pool == null) continue;
             int holders = holdCount.GetValueOrDefault(obj);
-            string what = $"{obj.GameObject.Name} of pool {pool}";
+            // Named only when something is wrong: building the text for every object made the check the
+            // slowest part of a scenario frame.
+            string What() => $"{obj.GameObject.Name} of pool {pool}";
             if (obj.IsInPool)
             {
                 parkedPerPool[pool] = parkedPerPool.GetValueOrDefault(pool) + 1;
-                if (holders > 0) faults.Add($"{what} is parked and still held by {holders}");
-                if (obj.GameObject.ActiveSelf) faults.Add($"{what} is parked but active");
-                if (obj.Transform.Parent != pools.m_RecycleNodes[pool]) faults.Add($"{what} is parked away from its parking node");
+                if (holders > 0) faults.Add($"{What()} is parked and still held by {holders}");
+                if (obj.GameObject.ActiveSelf) faults.Add($"{What()} is parked but active");
+                if (obj.Transform.Parent != pools.m_RecycleNodes[pool]) faults.Add($"{What()} is parked away from its parking node");
             }
             else if (SelfTimedPools.Contains(pool))
             {
-                if (holders > 0) faults.Add($"{what} flies on its own timer but is held by {holders}");
+                if (holders > 0) faults.Add($"{What()} flies on its own timer but is held by {holders}");
             }
             else if (holders != 1)
             {
-                faults.Add($"{what} is out of its pool and held by {holders} holders");
+                faults.Add($"{What()} is out of its pool and held by {holders} holders");
             }
         }
         foreach (var (name, pool) in pools.m_Pools)

@@ -29,14 +29,10 @@ internal sealed class WalkinTrade : IDisposable
     /// <summary>Longest stretch the input may stay off while something holds it (a camera flight, a purchase).</summary>
     public const float InputOffLimitSeconds = 30f;
 
-    /// <summary>Frames between two pool checks.</summary>
-    public const int PoolEvery = 6;
-
     private readonly Pilot _pilot;
     private readonly Action _frame;
     private readonly List<string> _faults = new();
     private int _inputOff;
-    private int _frames;
 
     public WalkinTrade(Action<StreetGrill.Engine.Scene.World>? beforeBoot = null, int seed = 11)
     {
@@ -84,13 +80,9 @@ internal sealed class WalkinTrade : IDisposable
     private void Frame()
     {
         Orders.Check(Game.World);
-        // The pool check walks the whole world: ten times a game second keeps the run short and still sees any box,
-        // food or guest that is out of place for longer than a blink.
-        if (++_frames % PoolEvery == 0)
-        {
-            var pools = PoolCheck.Faults(Game.World, GameEntry.Pool);
-            for (int i = 0; i < pools.Count && i < 3; i++) Fault(pools[i]);
-        }
+        // Every frame: a box, food or guest out of place for a single frame is a fault.
+        var pools = PoolCheck.Faults(Game.World, GameEntry.Pool);
+        for (int i = 0; i < pools.Count && i < 3; i++) Fault(pools[i]);
         var input = GameEntry.Input;
         if (input.Holders.Count > 0)
         {
