@@ -30,6 +30,8 @@ public class PlaythroughTests
     public void A_short_run_from_a_fresh_save_plays_soundly_and_writes_its_timeline()
     {
         using var run = new PlaythroughRun(seed: 1, giveStallGrill: true);
+        using var trace = TraceWriter("short-seed1");
+        if (trace != null) run.Player.Trace = trace.WriteLine;
         run.Player.PlayFor(ShortMinutes);
         string csv = run.WriteTimeline("short-seed1");
         _out.WriteLine(run.Report());
@@ -50,6 +52,14 @@ public class PlaythroughTests
         Assert.True(run.Timeline.FirstRoom is <= 10, "first room at " + run.Timeline.Summary());
         Assert.True(run.Timeline.FirstHire is <= 15, "first hire at " + run.Timeline.Summary());
     }
+
+    /// <summary>Set to 1 to write each job the player does to "{name}-jobs.txt" beside the timeline.</summary>
+    public const string TraceVariable = "STREETGRILL_PLAYTHROUGH_TRACE";
+
+    internal static StreamWriter? TraceWriter(string name) =>
+        Environment.GetEnvironmentVariable(TraceVariable) == "1"
+            ? new StreamWriter(Path.Combine(PlaythroughRun.OutputFolder(), name + "-jobs.txt"))
+            : null;
 
     [Theory]
     [InlineData(1)]

@@ -44,6 +44,9 @@ internal sealed class ScriptedPlayer
     /// <summary>Called after each job the player finishes (a kill test acknowledges the saved state there).</summary>
     public Action? AfterJob { get; set; }
 
+    /// <summary>When set, one line per job (game minute, job, money, current task and its progress).</summary>
+    public Action<string>? Trace { get; set; }
+
     /// <summary>Jobs done, by kind, for the report.</summary>
     public Dictionary<string, int> Jobs { get; } = new(StringComparer.Ordinal);
 
@@ -65,8 +68,30 @@ internal sealed class ScriptedPlayer
         {
             string job = NextJob();
             Jobs[job] = Jobs.GetValueOrDefault(job) + 1;
+            if (Trace != null) Trace(TraceLine(job));
             AfterJob?.Invoke();
         }
+    }
+
+    private string TraceLine(string job)
+    {
+        var task = GameEntry.Task?.GetCurTaskData();
+        string t = task == null ? "-" : $"{task.ID} type {task.Type} {task.CurCount}/{task.NeedCount}";
+        var book = GameEntry.Order;
+        int asked = 0, cooked = 0;
+        for (int i = 0; i < book.RequestTable.Count; i++) asked += book.RequestTable[i].Orders.Count;
+        for (int i = 0; i < book.CookedFoodTable.Count; i++) cooked += book.CookedFoodTable[i].Orders.Count;
+        int counter = Open<InteractivePushCookedFood>()?.Table?.CurrentFoodCount ?? -1;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{_watch.Minutes:0.00} {job} money {GameEntry.Data.Money:0} gold {GameEntry.Data.Gold} task {t}; orders asked {asked} to serve {cooked}, counter {counter}, hands {Cook.RawFoodHandInventory?.Count ?? 0}/{Cook.CookedFoodHandInventory?.Count ?? 0}, desk zone {Open<InteractiveGenerateOrder>() != null}, desk guests {DeskGuests()}, counter food {Open<InteractivePushCookedFood>()?.Table?.FoodID}");
+    }
+
+    private string DeskGuests()
+    {
+        var parts = new List<string>();
+        foreach (var desk in _game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Service.OrderDesk>())
+            foreach (var g in desk.Guests) parts.Add(g.IsHasOrder ? g.OrderData!.FoodID + "x" + g.OrderData.FoodCount : "none");
+        return string.Join("|", parts);
     }
 
     /// <summary>Chooses and does one job; returns its name.</summary>
@@ -76,6 +101,7 @@ internal sealed class ScriptedPlayer
         if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
         // A guest waiting at the desk or a seated group waiting to order shows its order zone.
         if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         var zone = CheapestAffordable();
         if (zone != null)
         {
@@ -100,6 +126,7 @@ internal sealed class ScriptedPlayer
         var tasks = GameEntry.Task;
         var task = tasks?.GetCurTaskData();
         if (tasks == null || task == null) return false;
+        ClearMissingTutorial(task);
         tasks.CheckTask(task);
         if (!task.Ready2Complete) return false;
         int before = task.NeedCount;
@@ -109,6 +136,19 @@ internal sealed class ScriptedPlayer
         _pilot.Stand(0.25f, _afterFrame);
         return true;
     }
+
+    // A task that asks for a tutorial this build does not ship would hold the chain for ever: the player clears it
+    // through the developer panel's entry, as a tester of this build does.
+    private void ClearMissingTutorial(TaskData task)
+    {
+        if (task.Type != 26 || task.TargetID is not { } guide || GameEntry.Guide.IsGuideClear(guide)) return;
+        if (_game.World.Templates.Has(guide + StreetGrill.Game.Tutorial.GuideManager.RunnerSuffix)) return;
+        GameEntry.Guide.StarOrClearGuideForUIGM(guide, isStart: false);
+        TutorialsCleared.Add(guide);
+    }
+
+    /// <summary>Tutorials the task chain asked for that this build lacks, cleared through the developer entry.</summary>
+    public List<string> TutorialsCleared { get; } = new();
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
@@ -183,10 +223,59 @@ internal sealed class ScriptedPlayer
         zone ??= Open<InteractiveTableOrder>();
         if (zone == null || Refused(zone)) return false;
         if (!WalkTo(zone.ZonePos, 0.2f)) return Refuse(zone);
-        // The order is taken by standing until the zone's timer completes; then the zone hides.
+        // The order is taken by standing until the zone's timer completes; then the zone hides. A queue can keep it
+        // open for the next guest: the player then stays, and leaves it alone a moment only when no order came.
+        int before = OrdersToServe();
+        var guest = (zone as InteractiveGenerateOrder)?.Guest;
         for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++) _game.Step(1, _afterFrame);
-        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen) Refuse(zone);
+        bool progressed = OrdersToServe() > before || (zone is InteractiveGenerateOrder desk && desk.Guest != guest);
+        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen && !progressed) _refused[zone] = Now + 10.0;
         WaitForInput(5f);
+        return true;
+    }
+
+    /// <summary>Orders taken and not yet handed over.</summary>
+    private static int OrdersToServe()
+    {
+        var book = GameEntry.Order;
+        int n = 0;
+        for (int t = 0; t < book.CookedFoodTable.Count; t++) n += book.CookedFoodTable[t].Orders.Count;
+        return n;
+    }
+
+    private static int Waiting(FoodID food)
+    {
+        var book = GameEntry.Order;
+        for (int t = 0; t < book.CookedFoodTable.Count; t++)
+            if (book.CookedFoodTable[t].ID == food) return book.CookedFoodTable[t].Orders.Count;
+        return 0;
+    }
+
+    // Portions already on a counter serve the guests waiting for them before anything new is grilled.
+    private bool FromCounter()
+    {
+        InteractiveGetCookedFood? best = null;
+        int want = 0;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGetCookedFood>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || Refused(zone)) continue;
+            if (zone.Table is not StreetGrill.Game.Restaurant.Cooking.FoodTable table || table.CurrentFoodCount <= 0) continue;
+            int w = Waiting(table.FoodID);
+            if (w > want)
+            {
+                best = zone;
+                want = w;
+            }
+        }
+        if (best == null) return false;
+        if (!WalkTo(best.ZonePos, 0.2f)) return Refuse(best);
+        var cook = Cook;
+        for (int i = 0; i < 60 * 6 && (cook.CookedFoodHandInventory?.Count ?? 0) < want && best.IsZoneOpen; i++) _game.Step(1, _afterFrame);
+        // The last portion is still flying into the hands; it lands before the player turns away.
+        for (int i = 0; i < 60 && !GameEntry.Input.IsEnableInput; i++) _game.Step(1, _afterFrame);
+        _game.Step(30, _afterFrame);
+        if (cook.CookedFoodHandInventory is not { Count: > 0 }) return Refuse(best);
+        Deliver();
         return true;
     }
 
@@ -223,7 +312,9 @@ internal sealed class ScriptedPlayer
         for (int i = 0; i < 60 * 40 && !(cook.RawFoodHandInventory is not { Count: > 0 } && cook.CookedFoodHandInventory is { Count: > 0 } && GameEntry.Input.IsEnableInput); i++)
             _game.Step(1, _afterFrame);
         if (cook.CookedFoodHandInventory is not { Count: > 0 }) return Refuse(rack);
-        Deliver();
+        Trace?.Invoke($"  grilled {cook.CookedFoodHandInventory.Count} x {cook.CookedFoodHandInventory.Foods[0].FoodData?.ID} from {source.Source?.FoodID}");
+        bool delivered = Deliver();
+        Trace?.Invoke($"  delivered {delivered}, hands {cook.CookedFoodHandInventory?.Count ?? 0}");
         return true;
     }
 
