@@ -14,6 +14,9 @@ public class PlaythroughTests
     /// <summary>Game minutes of the long runs (e.g. 240 for four hours); unset, only the short run plays.</summary>
     public const string LongVariable = "STREETGRILL_PLAYTHROUGH_MINUTES";
 
+    /// <summary>Which seeds the long runs play ("1,3"); all three when unset, so one can run at a time.</summary>
+    public const string SeedsVariable = "STREETGRILL_PLAYTHROUGH_SEEDS";
+
     /// <summary>
     /// Set to 1 to hold the short run to the opening pace. Off by default while the content misses it (the stall's
     /// counter and its second grill wait for tasks that need takeaway orders); the figures are printed either way.
@@ -68,7 +71,10 @@ public class PlaythroughTests
     public void A_long_run_stays_sound_with_a_flat_heap(int seed)
     {
         if (!double.TryParse(Environment.GetEnvironmentVariable(LongVariable), System.Globalization.CultureInfo.InvariantCulture, out double minutes) || minutes <= 0) return;
+        if (Environment.GetEnvironmentVariable(SeedsVariable) is { Length: > 0 } seeds && !seeds.Split(',').Contains(seed.ToString(System.Globalization.CultureInfo.InvariantCulture))) return;
         using var run = new PlaythroughRun(seed, poolEvery: 1, giveStallGrill: true);
+        using var trace = TraceWriter($"long-seed{seed}");
+        if (trace != null) run.Player.Trace = trace.WriteLine;
         double first = Math.Min(60, minutes);
         run.Player.PlayFor(first);
         long heapFirst = GC.GetTotalMemory(forceFullCollection: true);

@@ -127,6 +127,11 @@ internal sealed class ScriptedPlayer
         var task = tasks?.GetCurTaskData();
         if (tasks == null || task == null) return false;
         ClearMissingTutorial(task);
+        if (task.IsCompleted)
+        {
+            tasks.CheckLevelUp();
+            return true;
+        }
         tasks.CheckTask(task);
         if (!task.Ready2Complete) return false;
         int before = task.NeedCount;
@@ -137,18 +142,41 @@ internal sealed class ScriptedPlayer
         return true;
     }
 
-    // A task that asks for a tutorial this build does not ship would hold the chain for ever: the player clears it
-    // through the developer panel's entry, as a tester of this build does.
+    // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
+    // the grilling mini-game, the dish and staff upgrade panels. A tester passes them with the developer panel; the
+    // player does the same (the tutorial cleared, the others claimed as the strip would) and counts them.
     private void ClearMissingTutorial(TaskData task)
     {
-        if (task.Type != 26 || task.TargetID is not { } guide || GameEntry.Guide.IsGuideClear(guide)) return;
-        if (_game.World.Templates.Has(guide + StreetGrill.Game.Tutorial.GuideManager.RunnerSuffix)) return;
-        GameEntry.Guide.StarOrClearGuideForUIGM(guide, isStart: false);
-        TutorialsCleared.Add(guide);
+        if (task.Type == 26)
+        {
+            if (task.TargetID is not { } guide || GameEntry.Guide.IsGuideClear(guide)) return;
+            if (_game.World.Templates.Has(guide + StreetGrill.Game.Tutorial.GuideManager.RunnerSuffix)) return;
+            GameEntry.Guide.StarOrClearGuideForUIGM(guide, isStart: false);
+            Passed.Add(task.ID + " " + guide);
+            return;
+        }
+        string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", _ => null };
+        if (panel == null || PanelBuilt(panel)) return;
+        GameEntry.Data.AddGold(task.Exp, false);
+        GameEntry.Data.AddExp(task.Exp, false);
+        task.DoCompleteTask();
+        Passed.Add(task.ID + " " + panel);
     }
 
-    /// <summary>Tutorials the task chain asked for that this build lacks, cleared through the developer entry.</summary>
-    public List<string> TutorialsCleared { get; } = new();
+    private static readonly Dictionary<string, bool> PanelTypes = new(StringComparer.Ordinal);
+
+    private static bool PanelBuilt(string name)
+    {
+        if (PanelTypes.TryGetValue(name, out bool built)) return built;
+        built = false;
+        foreach (var type in typeof(GameEntry).Assembly.GetTypes())
+            if (type.Name == name) built = true;
+        PanelTypes[name] = built;
+        return built;
+    }
+
+    /// <summary>Tasks passed because this build cannot play them yet ("task_10 Guide11", "task_17 UIBBQGame").</summary>
+    public List<string> Passed { get; } = new();
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
@@ -189,6 +217,14 @@ internal sealed class ScriptedPlayer
         }
         if (!Bought()) _refused[zone] = Now + RefusedPauseSeconds;
         WaitForInput(15f);
+        if (Trace != null)
+        {
+            _game.Step(60, _afterFrame);
+            var names = new List<string>();
+            foreach (var e in _game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Unlockable.EquipmentBase>(includeInactive: true))
+                if (e.IsUnlock && e.EquipmentID == EquipmentID.烧烤架) names.Add($"{e.GameObject.Name}@{e.Transform.Position} active {e.GameObject.ActiveInHierarchy} data {Array.IndexOf(GameEntry.Data.Equipments, e)}");
+            Trace($"  bought {zone.GameObject.Name} ({(zone as InteractiveUnlockZone)?.CurData?.TargetID}); grills {string.Join(" ", names)}");
+        }
         // Step off, so the next entry of a sequence is not drained before the player has chosen it.
         StepAside(zone.ZonePos);
     }
@@ -219,7 +255,7 @@ internal sealed class ScriptedPlayer
 
     private bool TakeOrder()
     {
-        InteractiveItemBase? zone = Open<InteractiveGenerateOrder>();
+        InteractiveItemBase? zone = DeskOrderZone();
         zone ??= Open<InteractiveTableOrder>();
         if (zone == null || Refused(zone)) return false;
         if (!WalkTo(zone.ZonePos, 0.2f)) return Refuse(zone);
@@ -227,11 +263,35 @@ internal sealed class ScriptedPlayer
         // open for the next guest: the player then stays, and leaves it alone a moment only when no order came.
         int before = OrdersToServe();
         var guest = (zone as InteractiveGenerateOrder)?.Guest;
-        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++) _game.Step(1, _afterFrame);
+        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++)
+        {
+            // The last job still marks the cook at work: the next order waits for a move.
+            if (i % 30 == 10 && Cook.IsWorking && zone is InteractiveGenerateOrder { State: not StreetGrill.Game.Restaurant.Unlockable.EquipmentState.Using }) _pilot.Nudge(_afterFrame);
+            _game.Step(1, _afterFrame);
+        }
         bool progressed = OrdersToServe() > before || (zone is InteractiveGenerateOrder desk && desk.Guest != guest);
         if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen && !progressed) _refused[zone] = Now + 10.0;
         WaitForInput(5f);
         return true;
+    }
+
+    // The desk's slot whose guest is there to order, nearest first: a slot's zone can show before its guest arrives.
+    private InteractiveGenerateOrder? DeskOrderZone()
+    {
+        InteractiveGenerateOrder? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGenerateOrder>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.Guest is not { IsDestroyed: false } || Refused(zone)) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     /// <summary>Orders taken and not yet handed over.</summary>
@@ -403,6 +463,8 @@ internal sealed class ScriptedPlayer
     {
         WaitForInput(15f);
         bool there = _pilot.WalkTo(spot, near, seconds: 45f, eachFrame: _afterFrame);
+        // Already standing there after a job: the zone waits for the cook to move before it starts the next one.
+        if (there && Cook.IsWorking) _pilot.Nudge(_afterFrame);
         if (!there)
         {
             FailedWalks++;
