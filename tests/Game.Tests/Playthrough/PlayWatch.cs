@@ -54,6 +54,9 @@ internal sealed class PlayWatch
     /// <summary>Longest time in seconds the input stayed off.</summary>
     public float LongestInputOff { get; private set; }
 
+    /// <summary>Called at the end of every frame's checks (a window draws here).</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Runs after every frame.</summary>
     public void AfterFrame()
     {
@@ -77,6 +80,7 @@ internal sealed class PlayWatch
             Timeline.Sample(Minutes, _game, _orders.Faults.Count);
             ReadLog();
         }
+        EachFrame?.Invoke();
     }
 
     private void ReadLog()

@@ -22,12 +22,14 @@ internal sealed class PlaythroughRun : IDisposable
     /// it before anything can be bought, but the floor plan has only the one grill and the stall's sequence buys it
     /// (entry 4, after twelve tasks): without it a fresh save never earns a coin.
     /// </param>
-    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60, bool giveStallGrill = false)
+    /// <param name="attach">Runs before the game is built (a window attaches here).</param>
+    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60, bool giveStallGrill = false, Action<StreetGrill.Engine.Scene.World>? attach = null)
     {
         Seed = seed;
         _log = LogCapture.Start();
         Game = new RestaurantGame(beforeBoot: w =>
         {
+            attach?.Invoke(w);
             w.Random.Reseed(seed);
             RenderRegistry.Of(w).ScreenSize = new Vector2(540, 960);
         }, dataDir: dataDir);

@@ -14,6 +14,12 @@ public class PlaythroughTests
     /// <summary>Game minutes of the long runs (e.g. 240 for four hours); unset, only the short run plays.</summary>
     public const string LongVariable = "STREETGRILL_PLAYTHROUGH_MINUTES";
 
+    /// <summary>
+    /// Frames between two pool checks of the long runs (1 when unset). The check walks every object of the world, so
+    /// at 1 the game plays about as fast as real time; a larger value lets four game hours run in minutes.
+    /// </summary>
+    public const string PoolEveryVariable = "STREETGRILL_PLAYTHROUGH_POOL_EVERY";
+
     /// <summary>Which seeds the long runs play ("1,3"); all three when unset, so one can run at a time.</summary>
     public const string SeedsVariable = "STREETGRILL_PLAYTHROUGH_SEEDS";
 
@@ -72,7 +78,8 @@ public class PlaythroughTests
     {
         if (!double.TryParse(Environment.GetEnvironmentVariable(LongVariable), System.Globalization.CultureInfo.InvariantCulture, out double minutes) || minutes <= 0) return;
         if (Environment.GetEnvironmentVariable(SeedsVariable) is { Length: > 0 } seeds && !seeds.Split(',').Contains(seed.ToString(System.Globalization.CultureInfo.InvariantCulture))) return;
-        using var run = new PlaythroughRun(seed, poolEvery: 1, giveStallGrill: true);
+        int poolEvery = int.TryParse(Environment.GetEnvironmentVariable(PoolEveryVariable), out int every) && every > 0 ? every : 1;
+        using var run = new PlaythroughRun(seed, poolEvery: poolEvery, giveStallGrill: true);
         using var trace = TraceWriter($"long-seed{seed}");
         if (trace != null) run.Player.Trace = trace.WriteLine;
         double first = Math.Min(60, minutes);
@@ -82,7 +89,7 @@ public class PlaythroughTests
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         run.WriteTimeline($"long-seed{seed}");
         _out.WriteLine(run.Report());
-        _out.WriteLine($"heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB");
+        _out.WriteLine($"pool check every {poolEvery} frames; heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB");
 
         Assert.Empty(run.Watch.AllFaults());
         Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");

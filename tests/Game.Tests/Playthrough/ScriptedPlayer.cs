@@ -217,14 +217,6 @@ internal sealed class ScriptedPlayer
         }
         if (!Bought()) _refused[zone] = Now + RefusedPauseSeconds;
         WaitForInput(15f);
-        if (Trace != null)
-        {
-            _game.Step(60, _afterFrame);
-            var names = new List<string>();
-            foreach (var e in _game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Unlockable.EquipmentBase>(includeInactive: true))
-                if (e.IsUnlock && e.EquipmentID == EquipmentID.烧烤架) names.Add($"{e.GameObject.Name}@{e.Transform.Position} active {e.GameObject.ActiveInHierarchy} data {Array.IndexOf(GameEntry.Data.Equipments, e)}");
-            Trace($"  bought {zone.GameObject.Name} ({(zone as InteractiveUnlockZone)?.CurData?.TargetID}); grills {string.Join(" ", names)}");
-        }
         // Step off, so the next entry of a sequence is not drained before the player has chosen it.
         StepAside(zone.ZonePos);
     }
