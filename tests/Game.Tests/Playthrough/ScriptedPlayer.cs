@@ -143,7 +143,7 @@ internal sealed class ScriptedPlayer
     }
 
     // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
-    // the grilling mini-game, the dish and staff upgrade panels. A tester passes them with the developer panel; the
+    // the grilling mini-game, the dish and staff upgrade panels, a hire with neither the staff panel nor a hire zone. A tester passes them with the developer panel; the
     // player does the same (the tutorial cleared, the others claimed as the strip would) and counts them.
     private void ClearMissingTutorial(TaskData task)
     {
@@ -155,8 +155,10 @@ internal sealed class ScriptedPlayer
             Passed.Add(task.ID + " " + guide);
             return;
         }
-        string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", _ => null };
+        string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
         if (panel == null || PanelBuilt(panel)) return;
+        // A hire is also open to a hire zone on the floor, where the floor plan has one.
+        if (task.Type is 5 or 11 && _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true).Count > 0) return;
         GameEntry.Data.AddGold(task.Exp, false);
         GameEntry.Data.AddExp(task.Exp, false);
         task.DoCompleteTask();
