@@ -58,13 +58,21 @@ public sealed class WindowedPlaythroughTests
                 else if (frame % DrawEvery == 0) shown.Draw();
             };
             run.Player.PlayFor(Minutes);
+            // The last minute's picture is taken on the frame after the clock gets there.
+            for (int i = 0; i < 3 && !File.Exists(ShotPath(Minutes)); i++)
+            {
+                if (i == 0) window.RequestScreenshot(ShotPath(Minutes));
+                shown.Draw();
+            }
             _out.WriteLine(run.Report());
-            Assert.Empty(run.Watch.AllFaults());
+            var faults = run.Watch.AllFaults();
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
             Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");
             Assert.True(run.Timeline.FirstStation != null, "nothing was bought in the window");
         }
         for (int m = 1; m <= Minutes; m++)
         {
+            Assert.True(File.Exists(ShotPath(m)), $"no picture of minute {m}");
             var stats = PictureStats.Read(ShotPath(m));
             Assert.True(stats.Colours > 200, $"minute {m}: only {stats.Colours} colours: nearly blank");
         }
