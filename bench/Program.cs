@@ -26,6 +26,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["takeaway"] = TakeawayBench.Run,
     ["guestmembers"] = GuestMemberBench.Run,
     ["restaurant"] = RestaurantBench.Run,
+    ["playthrough"] = PlaythroughBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -70,7 +70,7 @@ GOLD_ROOMS = {"小游戏烤架": 30, "驻唱间": 800}
 # whatever the prices of the dishes and the money multiplier of the player's level.
 # Orders per minute of one serving place with its guests coming and going, and the family it serves.
 INCOME = {
-    "点单台": (4.0, "K"), "打印机": (1.5, "K"), "二人桌": (2.0, "K"), "四人桌": (3.0, "K"),
+    "点单台": (2.0, "K"), "打印机": (1.5, "K"), "二人桌": (2.0, "K"), "四人桌": (3.0, "K"),
     "硬菜包厢": (1.0, "B"), "锡纸包厢": (2.0, "T"), "海产包厢": (2.0, "S"), "海产两人桌": (1.5, "S"),
     "海产四人桌": (2.5, "S"), "海产十人桌": (5.0, "S"),
 }
@@ -622,6 +622,10 @@ def fill(template, **names):
     return [t.replace("{n}", names["n"][i]) if "n" in names else t for i, t in enumerate(template)]
 
 
+# The opening: the first practice tasks ask for a fraction of their count, growing to the whole count over the
+# first RAMP_TASKS of them, so the first stall's counter, second grill and first cook come within minutes
+# (a fresh stall serves about two guests a minute).
+RAMP_FIRST, RAMP_TASKS = 0.2, 60
 STAGE_EXP = {"stall": 5, "dine": 10, "roast": 20, "foil": 35, "sea": 60}
 STAGE_SCALE = {"stall": 1, "dine": 2, "roast": 3, "foil": 4, "sea": 5}
 TOTAL_TASKS = 525
@@ -688,6 +692,7 @@ def build_tasks(steps):
             return
         ttype, base, pos, icon = pool[rotation % len(pool)]
         rotation += 1
+        ramp = RAMP_FIRST + (1 - RAMP_FIRST) * min(1.0, practice_done / RAMP_TASKS)
         if ttype == 28:
             need = min(len(hired), 1 + scale)
             chain.add(28, MISC.TASK_TEXT[28], need=need, level=min(5, 1 + scale), exp=exp, icon=icon)
@@ -696,10 +701,10 @@ def build_tasks(steps):
         elif ttype == 7:
             # NeedCount is a multiple of the food average, fixed when the task is first evaluated; the real
             # target is only known then, so the text keeps its "X" for the HUD to fill in
-            need = base * scale + (rotation % 3) * max(1, base // 4)
+            need = max(1, round((base * scale + (rotation % 3) * max(1, base // 4)) * ramp))
             chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon, keep_x=True)
         else:
-            need = base * scale + (rotation % 3) * max(1, base // 4)
+            need = max(1, round((base * scale + (rotation % 3) * max(1, base // 4)) * ramp))
             chain.add(ttype, MISC.TASK_TEXT[ttype], need=need, exp=exp, pos=pos, icon=icon)
 
     for index, s in enumerate(steps):

@@ -113,6 +113,22 @@ internal sealed class Pilot
         _game.Step(Math.Max(1, (int)(seconds * 60f)), eachFrame);
     }
 
+    /// <summary>
+    /// A flick of the thumb: the knob tipped for a few frames and let go. A zone that held the cook at work waits for
+    /// the cook to move before its next job, so a person standing at the desk moves a little between two guests.
+    /// </summary>
+    public void Nudge(Action? eachFrame = null)
+    {
+        Release();
+        for (int i = 0; i < 4; i++)
+        {
+            Press(new Vector2(i % 2 == 0 ? 1f : -1f, 0f) * (Drag * 0.4f));
+            _game.Step(1, eachFrame);
+        }
+        Release();
+        _game.Step(1, eachFrame);
+    }
+
     private Vector3 NextCorner(Vector3 at, Vector3 target, float near)
     {
         // Corners already reached drop off the front; the last one is the target itself.

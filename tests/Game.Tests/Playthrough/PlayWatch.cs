@@ -60,6 +60,9 @@ internal sealed class PlayWatch
     /// <summary>Level-up popups the player closed.</summary>
     public int LevelUps { get; private set; }
 
+    /// <summary>Called at the end of every frame's checks (a window draws here).</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Runs after every frame.</summary>
     public void AfterFrame()
     {
@@ -84,6 +87,7 @@ internal sealed class PlayWatch
             Timeline.Sample(Minutes, _game, _orders.Faults.Count);
             ReadLog();
         }
+        EachFrame?.Invoke();
     }
 
     // The level-up popup waits for a tap, as it does for a person: the player closes it a second after it shows.

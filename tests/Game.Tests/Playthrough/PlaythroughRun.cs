@@ -22,12 +22,14 @@ internal sealed class PlaythroughRun : IDisposable
     /// it before anything can be bought, but the floor plan has only the one grill and the stall's sequence buys it
     /// (entry 4, after twelve tasks): without it a fresh save never earns a coin.
     /// </param>
-    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60, bool giveStallGrill = false)
+    /// <param name="attach">Runs before the game is built (a window attaches here).</param>
+    public PlaythroughRun(int seed, string? dataDir = null, int poolEvery = 60, bool giveStallGrill = false, Action<StreetGrill.Engine.Scene.World>? attach = null)
     {
         Seed = seed;
         _log = LogCapture.Start();
         Game = new RestaurantGame(beforeBoot: w =>
         {
+            attach?.Invoke(w);
             w.Random.Reseed(seed);
             RenderRegistry.Of(w).ScreenSize = new Vector2(540, 960);
         }, dataDir: dataDir);
@@ -90,7 +92,7 @@ internal sealed class PlaythroughRun : IDisposable
         var jobs = new List<string>();
         foreach (var (k, v) in Player.Jobs) jobs.Add(k + " " + v);
         var faults = Watch.AllFaults();
-        return $"seed {Seed}{(GaveGrill ? " (stall grill given)" : "")}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
+        return $"seed {Seed}{(GaveGrill ? " (stall grill given)" : "")}: {Timeline.Summary()}; jobs: {string.Join(", ", jobs)}; tasks passed as unplayable in this build {Player.Passed.Count} ({string.Join(", ", Player.Passed)}); failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
             + (faults.Count == 0 ? "no faults" : "faults:\n" + string.Join("\n", faults));
     }
 

@@ -15,8 +15,18 @@ public class PlaythroughTests
     public const string LongVariable = "STREETGRILL_PLAYTHROUGH_MINUTES";
 
     /// <summary>
-    /// Set to 1 to hold the short run to the opening pace. Off by default while the content misses it (the stall's
-    /// counter and its second grill wait for tasks that need takeaway orders); the figures are printed either way.
+    /// Frames between two pool checks of the long runs (1 when unset). The check walks every object of the world, so
+    /// at 1 the game plays about as fast as real time; a larger value lets four game hours run in minutes.
+    /// </summary>
+    public const string PoolEveryVariable = "STREETGRILL_PLAYTHROUGH_POOL_EVERY";
+
+    /// <summary>Which seeds the long runs play ("1,3"); all three when unset, so one can run at a time.</summary>
+    public const string SeedsVariable = "STREETGRILL_PLAYTHROUGH_SEEDS";
+
+    /// <summary>
+    /// Set to 1 to hold the short run to the opening pace. Off by default while this build cannot hire (the floor plan
+    /// has no hire zones and the staff panel is not built); the station and room milestones come within 2 and 3
+    /// minutes. The figures are printed either way.
     /// </summary>
     public const string PaceVariable = "STREETGRILL_PLAYTHROUGH_PACE";
 
@@ -30,6 +40,8 @@ public class PlaythroughTests
     public void A_short_run_from_a_fresh_save_plays_soundly_and_writes_its_timeline()
     {
         using var run = new PlaythroughRun(seed: 1, giveStallGrill: true);
+        using var trace = TraceWriter("short-seed1");
+        if (trace != null) run.Player.Trace = trace.WriteLine;
         run.Player.PlayFor(ShortMinutes);
         string csv = run.WriteTimeline("short-seed1");
         _out.WriteLine(run.Report());
@@ -51,6 +63,14 @@ public class PlaythroughTests
         Assert.True(run.Timeline.FirstHire is <= 15, "first hire at " + run.Timeline.Summary());
     }
 
+    /// <summary>Set to 1 to write each job the player does to "{name}-jobs.txt" beside the timeline.</summary>
+    public const string TraceVariable = "STREETGRILL_PLAYTHROUGH_TRACE";
+
+    internal static StreamWriter? TraceWriter(string name) =>
+        Environment.GetEnvironmentVariable(TraceVariable) == "1"
+            ? new StreamWriter(Path.Combine(PlaythroughRun.OutputFolder(), name + "-jobs.txt"))
+            : null;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -58,7 +78,11 @@ public class PlaythroughTests
     public void A_long_run_stays_sound_with_a_flat_heap(int seed)
     {
         if (!double.TryParse(Environment.GetEnvironmentVariable(LongVariable), System.Globalization.CultureInfo.InvariantCulture, out double minutes) || minutes <= 0) return;
-        using var run = new PlaythroughRun(seed, poolEvery: 1, giveStallGrill: true);
+        if (Environment.GetEnvironmentVariable(SeedsVariable) is { Length: > 0 } seeds && !seeds.Split(',').Contains(seed.ToString(System.Globalization.CultureInfo.InvariantCulture))) return;
+        int poolEvery = int.TryParse(Environment.GetEnvironmentVariable(PoolEveryVariable), out int every) && every > 0 ? every : 1;
+        using var run = new PlaythroughRun(seed, poolEvery: poolEvery, giveStallGrill: true);
+        using var trace = TraceWriter($"long-seed{seed}");
+        if (trace != null) run.Player.Trace = trace.WriteLine;
         double first = Math.Min(60, minutes);
         run.Player.PlayFor(first);
         long heapFirst = GC.GetTotalMemory(forceFullCollection: true);
@@ -66,7 +90,7 @@ public class PlaythroughTests
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         run.WriteTimeline($"long-seed{seed}");
         _out.WriteLine(run.Report());
-        _out.WriteLine($"heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB");
+        _out.WriteLine($"pool check every {poolEvery} frames; heap after {first:0} min {heapFirst / 1024} KiB, at {minutes:0} min {heapEnd / 1024} KiB");
 
         Assert.Empty(run.Watch.AllFaults());
         Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");

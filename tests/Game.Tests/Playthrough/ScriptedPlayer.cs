@@ -44,6 +44,9 @@ internal sealed class ScriptedPlayer
     /// <summary>Called after each job the player finishes (a kill test acknowledges the saved state there).</summary>
     public Action? AfterJob { get; set; }
 
+    /// <summary>When set, one line per job (game minute, job, money, current task and its progress).</summary>
+    public Action<string>? Trace { get; set; }
+
     /// <summary>Jobs done, by kind, for the report.</summary>
     public Dictionary<string, int> Jobs { get; } = new(StringComparer.Ordinal);
 
@@ -65,8 +68,30 @@ internal sealed class ScriptedPlayer
         {
             string job = NextJob();
             Jobs[job] = Jobs.GetValueOrDefault(job) + 1;
+            if (Trace != null) Trace(TraceLine(job));
             AfterJob?.Invoke();
         }
+    }
+
+    private string TraceLine(string job)
+    {
+        var task = GameEntry.Task?.GetCurTaskData();
+        string t = task == null ? "-" : $"{task.ID} type {task.Type} {task.CurCount}/{task.NeedCount}";
+        var book = GameEntry.Order;
+        int asked = 0, cooked = 0;
+        for (int i = 0; i < book.RequestTable.Count; i++) asked += book.RequestTable[i].Orders.Count;
+        for (int i = 0; i < book.CookedFoodTable.Count; i++) cooked += book.CookedFoodTable[i].Orders.Count;
+        int counter = Open<InteractivePushCookedFood>()?.Table?.CurrentFoodCount ?? -1;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{_watch.Minutes:0.00} {job} money {GameEntry.Data.Money:0} gold {GameEntry.Data.Gold} task {t}; orders asked {asked} to serve {cooked}, counter {counter}, hands {Cook.RawFoodHandInventory?.Count ?? 0}/{Cook.CookedFoodHandInventory?.Count ?? 0}, desk zone {Open<InteractiveGenerateOrder>() != null}, desk guests {DeskGuests()}, counter food {Open<InteractivePushCookedFood>()?.Table?.FoodID}");
+    }
+
+    private string DeskGuests()
+    {
+        var parts = new List<string>();
+        foreach (var desk in _game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Service.OrderDesk>())
+            foreach (var g in desk.Guests) parts.Add(g.IsHasOrder ? g.OrderData!.FoodID + "x" + g.OrderData.FoodCount : "none");
+        return string.Join("|", parts);
     }
 
     /// <summary>Chooses and does one job; returns its name.</summary>
@@ -76,6 +101,7 @@ internal sealed class ScriptedPlayer
         if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
         // A guest waiting at the desk or a seated group waiting to order shows its order zone.
         if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         var zone = CheapestAffordable();
         if (zone != null)
         {
@@ -100,6 +126,12 @@ internal sealed class ScriptedPlayer
         var tasks = GameEntry.Task;
         var task = tasks?.GetCurTaskData();
         if (tasks == null || task == null) return false;
+        ClearMissingTutorial(task);
+        if (task.IsCompleted)
+        {
+            tasks.CheckLevelUp();
+            return true;
+        }
         tasks.CheckTask(task);
         if (!task.Ready2Complete) return false;
         int before = task.NeedCount;
@@ -109,6 +141,44 @@ internal sealed class ScriptedPlayer
         _pilot.Stand(0.25f, _afterFrame);
         return true;
     }
+
+    // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
+    // the grilling mini-game, the dish and staff upgrade panels, a hire with neither the staff panel nor a hire zone. A tester passes them with the developer panel; the
+    // player does the same (the tutorial cleared, the others claimed as the strip would) and counts them.
+    private void ClearMissingTutorial(TaskData task)
+    {
+        if (task.Type == 26)
+        {
+            if (task.TargetID is not { } guide || GameEntry.Guide.IsGuideClear(guide)) return;
+            if (_game.World.Templates.Has(guide + StreetGrill.Game.Tutorial.GuideManager.RunnerSuffix)) return;
+            GameEntry.Guide.StarOrClearGuideForUIGM(guide, isStart: false);
+            Passed.Add(task.ID + " " + guide);
+            return;
+        }
+        string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
+        if (panel == null || PanelBuilt(panel)) return;
+        // A hire is also open to a hire zone on the floor, where the floor plan has one.
+        if (task.Type is 5 or 11 && _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true).Count > 0) return;
+        GameEntry.Data.AddGold(task.Exp, false);
+        GameEntry.Data.AddExp(task.Exp, false);
+        task.DoCompleteTask();
+        Passed.Add(task.ID + " " + panel);
+    }
+
+    private static readonly Dictionary<string, bool> PanelTypes = new(StringComparer.Ordinal);
+
+    private static bool PanelBuilt(string name)
+    {
+        if (PanelTypes.TryGetValue(name, out bool built)) return built;
+        built = false;
+        foreach (var type in typeof(GameEntry).Assembly.GetTypes())
+            if (type.Name == name) built = true;
+        PanelTypes[name] = built;
+        return built;
+    }
+
+    /// <summary>Tasks passed because this build cannot play them yet ("task_10 Guide11", "task_17 UIBBQGame").</summary>
+    public List<string> Passed { get; } = new();
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
@@ -179,14 +249,87 @@ internal sealed class ScriptedPlayer
 
     private bool TakeOrder()
     {
-        InteractiveItemBase? zone = Open<InteractiveGenerateOrder>();
+        InteractiveItemBase? zone = DeskOrderZone();
         zone ??= Open<InteractiveTableOrder>();
         if (zone == null || Refused(zone)) return false;
         if (!WalkTo(zone.ZonePos, 0.2f)) return Refuse(zone);
-        // The order is taken by standing until the zone's timer completes; then the zone hides.
-        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++) _game.Step(1, _afterFrame);
-        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen) Refuse(zone);
+        // The order is taken by standing until the zone's timer completes; then the zone hides. A queue can keep it
+        // open for the next guest: the player then stays, and leaves it alone a moment only when no order came.
+        int before = OrdersToServe();
+        var guest = (zone as InteractiveGenerateOrder)?.Guest;
+        for (int i = 0; i < 60 * 12 && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen; i++)
+        {
+            // The last job still marks the cook at work: the next order waits for a move.
+            if (i % 30 == 10 && Cook.IsWorking && zone is InteractiveGenerateOrder { State: not StreetGrill.Game.Restaurant.Unlockable.EquipmentState.Using }) _pilot.Nudge(_afterFrame);
+            _game.Step(1, _afterFrame);
+        }
+        bool progressed = OrdersToServe() > before || (zone is InteractiveGenerateOrder desk && desk.Guest != guest);
+        if (zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen && !progressed) _refused[zone] = Now + 10.0;
         WaitForInput(5f);
+        return true;
+    }
+
+    // The desk's slot whose guest is there to order, nearest first: a slot's zone can show before its guest arrives.
+    private InteractiveGenerateOrder? DeskOrderZone()
+    {
+        InteractiveGenerateOrder? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGenerateOrder>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.Guest is not { IsDestroyed: false } || Refused(zone)) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Orders taken and not yet handed over.</summary>
+    private static int OrdersToServe()
+    {
+        var book = GameEntry.Order;
+        int n = 0;
+        for (int t = 0; t < book.CookedFoodTable.Count; t++) n += book.CookedFoodTable[t].Orders.Count;
+        return n;
+    }
+
+    private static int Waiting(FoodID food)
+    {
+        var book = GameEntry.Order;
+        for (int t = 0; t < book.CookedFoodTable.Count; t++)
+            if (book.CookedFoodTable[t].ID == food) return book.CookedFoodTable[t].Orders.Count;
+        return 0;
+    }
+
+    // Portions already on a counter serve the guests waiting for them before anything new is grilled.
+    private bool FromCounter()
+    {
+        InteractiveGetCookedFood? best = null;
+        int want = 0;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGetCookedFood>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || Refused(zone)) continue;
+            if (zone.Table is not StreetGrill.Game.Restaurant.Cooking.FoodTable table || table.CurrentFoodCount <= 0) continue;
+            int w = Waiting(table.FoodID);
+            if (w > want)
+            {
+                best = zone;
+                want = w;
+            }
+        }
+        if (best == null) return false;
+        if (!WalkTo(best.ZonePos, 0.2f)) return Refuse(best);
+        var cook = Cook;
+        for (int i = 0; i < 60 * 6 && (cook.CookedFoodHandInventory?.Count ?? 0) < want && best.IsZoneOpen; i++) _game.Step(1, _afterFrame);
+        // The last portion is still flying into the hands; it lands before the player turns away.
+        for (int i = 0; i < 60 && !GameEntry.Input.IsEnableInput; i++) _game.Step(1, _afterFrame);
+        _game.Step(30, _afterFrame);
+        if (cook.CookedFoodHandInventory is not { Count: > 0 }) return Refuse(best);
+        Deliver();
         return true;
     }
 
@@ -223,7 +366,9 @@ internal sealed class ScriptedPlayer
         for (int i = 0; i < 60 * 40 && !(cook.RawFoodHandInventory is not { Count: > 0 } && cook.CookedFoodHandInventory is { Count: > 0 } && GameEntry.Input.IsEnableInput); i++)
             _game.Step(1, _afterFrame);
         if (cook.CookedFoodHandInventory is not { Count: > 0 }) return Refuse(rack);
-        Deliver();
+        Trace?.Invoke($"  grilled {cook.CookedFoodHandInventory.Count} x {cook.CookedFoodHandInventory.Foods[0].FoodData?.ID} from {source.Source?.FoodID}");
+        bool delivered = Deliver();
+        Trace?.Invoke($"  delivered {delivered}, hands {cook.CookedFoodHandInventory?.Count ?? 0}");
         return true;
     }
 
@@ -312,6 +457,8 @@ internal sealed class ScriptedPlayer
     {
         WaitForInput(15f);
         bool there = _pilot.WalkTo(spot, near, seconds: 45f, eachFrame: _afterFrame);
+        // Already standing there after a job: the zone waits for the cook to move before it starts the next one.
+        if (there && Cook.IsWorking) _pilot.Nudge(_afterFrame);
         if (!there)
         {
             FailedWalks++;

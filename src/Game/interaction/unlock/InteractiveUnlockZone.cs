@@ -171,7 +171,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
         if (_unlockUIController == null || _unlockUIController.Scale <= 0.1f || !_isCanDo || !canUse || _isInScale) return;
         if (CurrentPrice <= 0)
         {
-            if (UnlockTargets.CanGrant(CurData!)) Buy(new UnlockCommit());
+            if (UnlockTargets.CanGrant(CurData!, _room)) Buy(new UnlockCommit());
             return;
         }
         base.DoInteractiveEnter(interactiveMan);
@@ -201,7 +201,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
             ResetDrain();
             return false;
         }
-        if (!UnlockTargets.CanGrant(CurData))
+        if (!UnlockTargets.CanGrant(CurData, _room))
         {
             if (ReferenceEquals(_refused, CurData)) return false;
             _refused = CurData;
@@ -233,7 +233,7 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
             commit.SetInt(PriceKey, n.Price);
             AddBaselines(commit, n);
         }
-        var grant = UnlockTargets.Prepare(bought, commit);
+        var grant = UnlockTargets.Prepare(bought, commit, _room);
         Save(commit);
 
         PayingLook(PlayerActor, false, IsGoldZone);

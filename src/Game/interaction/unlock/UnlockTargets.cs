@@ -29,26 +29,32 @@ public static class UnlockTargets
         return Kind.None;
     }
 
-    /// <summary>The station an equipment entry would buy now: the first locked one whose dependency is bought.</summary>
-    public static EquipmentBase? FreeStation(EquipmentID id)
+    /// <summary>
+    /// The station an equipment entry would buy now: the first locked one whose dependency is bought, in the entry's own
+    /// room when it has one there (a room's sequence buys its own stations, not a locked room's), else anywhere.
+    /// </summary>
+    public static EquipmentBase? FreeStation(EquipmentID id, RoomBase? room = null)
     {
         var list = GameEntry.Data.GetEquipments(id);
+        EquipmentBase? any = null;
         for (int i = 0; i < list.Count; i++)
         {
             var e = list[i];
             if (e.IsUnlock || e.IsShowUnlock) continue;
-            if (e.UnlockDependEquipment == null || e.UnlockDependEquipment.IsUnlock) return e;
+            if (e.UnlockDependEquipment != null && !e.UnlockDependEquipment.IsUnlock) continue;
+            if (room == null || e.GameObject.GetComponentInParent<RoomBase>() == room) return e;
+            any ??= e;
         }
-        return null;
+        return any;
     }
 
     /// <summary>Whether buying the entry now would grant something.</summary>
-    public static bool CanGrant(UnlockData entry)
+    public static bool CanGrant(UnlockData entry, RoomBase? room = null)
     {
         var target = entry.TargetID;
         return Classify(target) switch
         {
-            Kind.Equipment => FreeStation(Enum.Parse<EquipmentID>(target!)) != null,
+            Kind.Equipment => FreeStation(Enum.Parse<EquipmentID>(target!), room) != null,
             Kind.Food => FindFood(target!) != null,
             Kind.Staff => FindStaff(target!) != null,
             _ => false,
@@ -56,13 +62,13 @@ public static class UnlockTargets
     }
 
     /// <summary>Adds the entry's saved effect to <paramref name="commit"/>; the grant's visible part runs after the save.</summary>
-    public static Grant Prepare(UnlockData entry, UnlockCommit commit)
+    public static Grant Prepare(UnlockData entry, UnlockCommit commit, RoomBase? room = null)
     {
         string target = entry.TargetID ?? "";
         switch (Classify(target))
         {
             case Kind.Equipment:
-                var station = FreeStation(Enum.Parse<EquipmentID>(target));
+                var station = FreeStation(Enum.Parse<EquipmentID>(target), room);
                 if (station == null) break;
                 commit.SetInt(station.UnlockKey, 1);
                 return new Grant(station, null, null, false);

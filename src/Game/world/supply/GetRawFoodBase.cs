@@ -6,6 +6,7 @@ using StreetGrill.Game.AI;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Capabilities;
 using StreetGrill.Game.Interaction.Food;
@@ -95,6 +96,26 @@ public class GetRawFoodBase : CanSupplyBase
         _maxCount = FoodData.MaxCount;
         _currentCount = FoodData.CurCount;
         AfterChange();
+    }
+
+    // A dish bought during play opens its source at once, not only at the next start.
+    protected override List<EventID> RegisterEvent()
+    {
+        var events = base.RegisterEvent();
+        if (events.Count > 0) events.Add(EventID.UnlockFood);
+        return events;
+    }
+
+    protected override void DoEvent(EventID id, object[] param)
+    {
+        if (id != EventID.UnlockFood)
+        {
+            base.DoEvent(id, param);
+            return;
+        }
+        if (FoodData is not { IsUnlock: true }) return;
+        Resync();
+        OnValueSet();
     }
 
     /// <summary>The source's own key and the dish's count, kept together.</summary>
