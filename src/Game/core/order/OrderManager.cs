@@ -198,6 +198,12 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
 
     public bool IsCanGetGuestOrderFormCooked => AnyOrder(CookedFoodTable);
 
+    /// <summary>
+    /// Told of every order handed to <see cref="CompleteOrder"/> once it left the queues: whoever else still lists it
+    /// (a worker that claimed it) lets it go there and then, rather than at its next claim.
+    /// </summary>
+    public event Action<GuestOrder>? OrderCompleted;
+
     /// <summary>The order is served: it leaves both queues (and this frame's registrations), then the refreshes go out.</summary>
     public void CompleteOrder(GuestOrder guestOrder)
     {
@@ -207,6 +213,7 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
             _pending.Remove(guestOrder);
             RemoveOrder(RequestTable, guestOrder);
             RemoveOrder(CookedFoodTable, guestOrder);
+            OrderCompleted?.Invoke(guestOrder);
         }
         SendRefreshes();
     }
