@@ -40,6 +40,24 @@ public static class FinishedClaims
         return body == null || ReferenceEquals(body.OrderData, order.orderData);
     }
 
+    /// <summary>
+    /// Whether a cook holds the order on its cooking side: claimed out of the request queue and not yet made. Servers
+    /// (their claims come out of the cooked queue) and the bartender (the bar's own orders) do not count.
+    /// </summary>
+    public static bool IsBeingCooked(IReadOnlyList<WorkerCenter>? workers, GuestOrder order)
+    {
+        if (workers == null || order == null) return false;
+        for (int i = 0; i < workers.Count; i++)
+        {
+            var w = workers[i];
+            if (w == null || w.IsDestroyed || w is WaiterCenter or BartenderCenter) continue;
+            var claims = w.AcceptGuestOrders;
+            for (int j = 0; j < claims.Count; j++)
+                if (ReferenceEquals(claims[j], order)) return true;
+        }
+        return false;
+    }
+
     private static void Drop(List<GuestOrder> list, GuestOrder done)
     {
         for (int i = list.Count - 1; i >= 0; i--)

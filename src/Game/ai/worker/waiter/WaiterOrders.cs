@@ -28,10 +28,16 @@ public static class WaiterOrders
         if (!IsClosed(order) && Book() is { } book) book.AddCookedOrder(order);
     }
 
-    /// <summary>Into both queues at the end of the frame: its food is gone and has to be made again.</summary>
+    /// <summary>
+    /// Into both queues at the end of the frame: its food is gone and has to be made again. While a cook is already
+    /// making it (its claim out of the request queue), it only goes back to the cooked queue: filed for cooking too,
+    /// a second cook would make it and the order would be in two places.
+    /// </summary>
     public static void ToBoth(GuestOrder order)
     {
-        if (!IsClosed(order) && Book() is { } book) book.RegisterGuestOrder(order);
+        if (IsClosed(order) || Book() is not { } book) return;
+        if (FinishedClaims.IsBeingCooked(GameEntry.Staff?.Workers, order)) book.AddCookedOrder(order);
+        else book.RegisterGuestOrder(order);
     }
 
     // A tree stopped while the game shuts down has no order book left to give back to, nor anyone to serve.
