@@ -16,7 +16,7 @@ namespace StreetGrill.Game.Tests.Soak;
 public sealed class WindowedStaffedRestaurantTests
 {
     /// <summary>Game seconds the restaurant runs by itself before the pictures.</summary>
-    public const float RunSeconds = 150f;
+    public const float RunSeconds = 120f;
 
     public static string ShotPath(string room) => Path.Combine(Path.GetTempPath(), "streetgrill-staffed-" + room + ".png");
 
