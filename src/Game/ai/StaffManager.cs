@@ -66,6 +66,7 @@ public sealed class StaffManager : SceneBehaviour_Ex, ISingleton
         {
             _book = book;
             book.OrderCompleted += OnOrderCompleted;
+            book.IsBeingCooked = IsBeingCooked;
         }
         if (_rosterCreated) return;
         _rosterCreated = true;
@@ -77,9 +78,15 @@ public sealed class StaffManager : SceneBehaviour_Ex, ISingleton
     // Bound once: the order book calls it on every completion, so it must not be a new delegate each time.
     private void OnOrderCompleted(GuestOrder order) => FinishedClaims.Forget(Workers, order);
 
+    private bool IsBeingCooked(GuestOrder order) => FinishedClaims.IsBeingCooked(Workers, order);
+
     protected override void OnDestroy()
     {
-        if (_book != null) _book.OrderCompleted -= OnOrderCompleted;
+        if (_book != null)
+        {
+            _book.OrderCompleted -= OnOrderCompleted;
+            _book.IsBeingCooked = null;
+        }
         _book = null;
         base.OnDestroy();
     }

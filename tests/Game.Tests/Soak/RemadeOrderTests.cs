@@ -10,14 +10,17 @@ namespace StreetGrill.Game.Tests.Soak;
 public class RemadeOrderTests
 {
     /// <summary>
-    /// A big-dish waiter gives up a roast order whose dish went missing: it is filed again to be made and served. If a
-    /// big-dish cook has already claimed that order to roast it, filing it for cooking as well would put it in two
-    /// places (the request queue and the cook) and a second roast would be made; it only goes back to be served.
+    /// A roast order is made again when its food is lost: a big-dish waiter gives up an order whose dish went missing,
+    /// or a cooked roast is thrown in the trash (the oldest waiting order of that roast is filed again). If a big-dish
+    /// cook has already claimed that order to roast it, filing it for cooking as well would put it in two places (the
+    /// request queue and the cook) and a second roast would be made; it only goes back to be served.
     /// </summary>
     [Theory]
-    [InlineData(true, 0, 1)]
-    [InlineData(false, 1, 1)]
-    public void A_waiter_giving_up_a_dish_files_it_for_cooking_only_when_no_cook_is_making_it(bool cookHoldsIt, int request, int cooked)
+    [InlineData(true, false, 0, 1)]
+    [InlineData(false, false, 1, 1)]
+    [InlineData(true, true, 0, 1)]
+    [InlineData(false, true, 1, 1)]
+    public void A_lost_dish_is_filed_for_cooking_again_only_when_no_cook_is_making_it(bool cookHoldsIt, bool thrown, int request, int cooked)
     {
         using var scene = new WaiterScene();
         var cook = scene.Worker<BigFoodChefCenter>("硬菜包厢厨师01");
@@ -30,11 +33,20 @@ public class RemadeOrderTests
             cook.AcceptGuestOrders.Add(order);
         }
         else Assert.True(GameEntry.Order.TryGetOrderFromRequestTable(new List<FoodID> { FoodID.烤全羊 }, out _));
-        Assert.True(GameEntry.Order.TryGetOrderFromCookedTable(FoodID.烤全羊, out _));
-        waiter.AcceptGuestOrders.Add(order);
-        waiter.TargetCheckGuestOrder = order;
-
-        WaiterOrders.GiveUpCurrentToBoth(waiter);
+        if (thrown)
+        {
+            // What the trash can does with a thrown cooked roast.
+            Assert.True(GameEntry.Order.TryGetOrder(FoodID.烤全羊, out var waiting));
+            Assert.Same(order, waiting);
+            GameEntry.Order.Remake(order);
+        }
+        else
+        {
+            Assert.True(GameEntry.Order.TryGetOrderFromCookedTable(FoodID.烤全羊, out _));
+            waiter.AcceptGuestOrders.Add(order);
+            waiter.TargetCheckGuestOrder = order;
+            WaiterOrders.GiveUpCurrentToBoth(waiter);
+        }
         scene.Game.Step(1);
 
         Assert.Equal((request, cooked), WaiterScene.InBook(order));

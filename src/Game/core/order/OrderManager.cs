@@ -188,6 +188,24 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
         return true;
     }
 
+    /// <summary>
+    /// Whether a cook already holds the order's cooking claim (out of the request queue, its food not yet made); the
+    /// staff answer it. Unset, nobody does.
+    /// </summary>
+    public Func<GuestOrder, bool>? IsBeingCooked;
+
+    /// <summary>
+    /// An order whose food was lost (thrown away, or gone from where a server went for it) is made again: registered
+    /// in both queues. While a cook is already making it, it only goes back to the cooked queue, at once: filed for
+    /// cooking as well, it would be in two places and made twice.
+    /// </summary>
+    public void Remake(GuestOrder guestOrder)
+    {
+        if (guestOrder == null) return;
+        if (IsBeingCooked?.Invoke(guestOrder) == true) AddCookedOrder(guestOrder);
+        else RegisterGuestOrder(guestOrder);
+    }
+
     /// <summary>Puts a claimed order back at the end of its dish's request queue, at once.</summary>
     public void AddRequestOrder(GuestOrder guestOrder) => PutBack(RequestTable, guestOrder);
 

@@ -29,15 +29,12 @@ public static class WaiterOrders
     }
 
     /// <summary>
-    /// Into both queues at the end of the frame: its food is gone and has to be made again. While a cook is already
-    /// making it (its claim out of the request queue), it only goes back to the cooked queue: filed for cooking too,
-    /// a second cook would make it and the order would be in two places.
+    /// Into both queues at the end of the frame: its food is gone and has to be made again; only back to the cooked
+    /// queue while a cook is already making it (<see cref="OrderManager.Remake"/>).
     /// </summary>
     public static void ToBoth(GuestOrder order)
     {
-        if (IsClosed(order) || Book() is not { } book) return;
-        if (FinishedClaims.IsBeingCooked(GameEntry.Staff?.Workers, order)) book.AddCookedOrder(order);
-        else book.RegisterGuestOrder(order);
+        if (!IsClosed(order) && Book() is { } book) book.Remake(order);
     }
 
     // A tree stopped while the game shuts down has no order book left to give back to, nor anyone to serve.
