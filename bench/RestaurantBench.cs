@@ -23,7 +23,8 @@ public static class RestaurantBench
 
     public static void Run()
     {
-        const int frames = 3_000;
+        // Other work on the machine swings single runs widely: best of interleaved rounds, bytes over all of them.
+        const int rounds = 5, frames = 1_000;
         var dir = Directory.CreateTempSubdirectory("streetgrill-bench-").FullName;
         Log.ConsoleEnabled = false;
         try
@@ -34,8 +35,17 @@ public static class RestaurantBench
             for (int i = 0; i < 60 * 60; i++) world.Step(Dt);
             Log.ConsoleEnabled = true;
 
-            var bare = BareLoop.Measure(10_000, frames);
-            var frame = FrameMeasure.Run(() => world.Step(Dt), frames, warmupFrames: 600);
+            FrameResult bare = default, frame = default;
+            double bytes = 0;
+            for (int r = 0; r < rounds; r++)
+            {
+                var b = BareLoop.Measure(10_000, frames);
+                var f = FrameMeasure.Run(() => world.Step(Dt), frames, warmupFrames: r == 0 ? 600 : 0);
+                if (r == 0 || b.MsPerFrame < bare.MsPerFrame) bare = b;
+                if (r == 0 || f.MsPerFrame < frame.MsPerFrame) frame = f;
+                bytes += f.BytesPerFrame / rounds;
+            }
+            frame = frame with { BytesPerFrame = bytes };
             FrameMeasure.Report("bare loop (10,000 virtual calls)", bare);
             FrameMeasure.Report($"full restaurant, one frame ({workers} workers)", frame);
             Console.WriteLine($"full restaurant / bare loop: {frame.MsPerFrame / Math.Max(bare.MsPerFrame, 1e-9):F1}x");

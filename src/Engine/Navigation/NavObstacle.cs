@@ -28,18 +28,32 @@ public sealed class NavObstacle : Component
         set { _size = value; SourceVersion++; }
     }
 
+    private BoxCollider? _box;
+    private int _boxSeen = -1;
+
+    // The object's first live box collider, looked up again only when its components change.
+    private BoxCollider? Box
+    {
+        get
+        {
+            int v = GameObject.ComponentsVersion;
+            if (_boxSeen != v) { _box = GameObject.GetComponent<BoxCollider>(); _boxSeen = v; }
+            return _box;
+        }
+    }
+
     internal NavArea Area()
     {
-        if (_size == Vector3.Zero && GameObject.TryGetComponent<BoxCollider>(out var box))
+        if (_size == Vector3.Zero && Box is { } box)
             return NavArea.FromBox(Transform.LocalToWorld, box.Center, box.Size);
         return NavArea.FromBox(Transform.LocalToWorld, _center, _size);
     }
 
     // A collider's box can change without touching this component; fold it into the version.
-    internal int EffectiveVersion()
+    internal long EffectiveVersion()
     {
-        if (_size != Vector3.Zero || !GameObject.TryGetComponent<BoxCollider>(out var box)) return SourceVersion;
-        return HashCode.Combine(SourceVersion, box.Center, box.Size, box.Enabled);
+        if (_size != Vector3.Zero || Box is not { } box) return SourceVersion;
+        return ((long)SourceVersion << 32) | (uint)((box.SettingsStamp << 1) | (box.Enabled ? 1 : 0));
     }
 
     protected internal override void OnEnable() => NavigationSystem.Of(World).AddObstacle(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using StreetGrill.Engine.Scene;
 
 namespace StreetGrill.Engine.Navigation;
@@ -150,7 +151,7 @@ public sealed partial class NavigationSystem : IWorldSystem
     {
         _floors.Add(f);
         var area = f.Area();
-        _floorStates.Add(new SourceState(f.Transform.LocalToWorld, f.SourceVersion, area));
+        _floorStates.Add(SourceState.Of(f.Transform, f.SourceVersion, area));
         Queue(area);
     }
 
@@ -167,7 +168,7 @@ public sealed partial class NavigationSystem : IWorldSystem
     {
         _obstacles.Add(o);
         var area = o.Area();
-        _obstacleStates.Add(new SourceState(o.Transform.LocalToWorld, o.EffectiveVersion(), area));
+        _obstacleStates.Add(SourceState.Of(o.Transform, o.EffectiveVersion(), area));
         Queue(area);
     }
 
@@ -216,33 +217,40 @@ public sealed partial class NavigationSystem : IWorldSystem
 
     private void SnapshotSources()
     {
-        for (int i = 0; i < _floors.Count; i++) _floorStates[i] = new SourceState(_floors[i].Transform.LocalToWorld, _floors[i].SourceVersion, _floors[i].Area());
-        for (int i = 0; i < _obstacles.Count; i++) _obstacleStates[i] = new SourceState(_obstacles[i].Transform.LocalToWorld, _obstacles[i].EffectiveVersion(), _obstacles[i].Area());
+        for (int i = 0; i < _floors.Count; i++) _floorStates[i] = SourceState.Of(_floors[i].Transform, _floors[i].SourceVersion, _floors[i].Area());
+        for (int i = 0; i < _obstacles.Count; i++) _obstacleStates[i] = SourceState.Of(_obstacles[i].Transform, _obstacles[i].EffectiveVersion(), _obstacles[i].Area());
     }
 
     // Moves do not announce themselves; a matrix compare per source per tick finds them.
     private void PollSources()
     {
+        // By reference: a state is a matrix and an area, too big to copy for every source every frame.
+        var floorStates = CollectionsMarshal.AsSpan(_floorStates);
         for (int i = 0; i < _floors.Count; i++)
         {
             var f = _floors[i];
-            var m = f.Transform.LocalToWorld;
-            var s = _floorStates[i];
-            if (m.Equals(s.Matrix) && f.SourceVersion == s.Version) continue;
+            var t = f.Transform;
+            ref var s = ref floorStates[i];
+            if (t.ChangeCount == s.Changes && f.SourceVersion == s.Version) continue;
+            var m = t.LocalToWorld;
+            if (m.Equals(s.Matrix) && f.SourceVersion == s.Version) { s = s with { Changes = t.ChangeCount }; continue; }
             var area = f.Area();
             if (!area.SameAs(s.Area)) { Queue(s.Area); Queue(area); }
-            _floorStates[i] = new SourceState(m, f.SourceVersion, area);
+            s = new SourceState(m, t.ChangeCount, f.SourceVersion, area);
         }
+        var obstacleStates = CollectionsMarshal.AsSpan(_obstacleStates);
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            var m = o.Transform.LocalToWorld;
-            var s = _obstacleStates[i];
-            int v = o.EffectiveVersion();
-            if (m.Equals(s.Matrix) && v == s.Version) continue;
+            var t = o.Transform;
+            ref var s = ref obstacleStates[i];
+            long v = o.EffectiveVersion();
+            if (t.ChangeCount == s.Changes && v == s.Version) continue;
+            var m = t.LocalToWorld;
+            if (m.Equals(s.Matrix) && v == s.Version) { s = s with { Changes = t.ChangeCount }; continue; }
             var area = o.Area();
             if (!area.SameAs(s.Area)) { Queue(s.Area); Queue(area); }
-            _obstacleStates[i] = new SourceState(m, v, area);
+            s = new SourceState(m, t.ChangeCount, v, area);
         }
     }
 
@@ -289,5 +297,13 @@ public sealed partial class NavigationSystem : IWorldSystem
 
     private readonly record struct Rect(float MinX, float MinZ, float MaxX, float MaxZ);
 
-    private readonly record struct SourceState(Matrix4x4 Matrix, int Version, NavArea Area);
+    // Changes is the transform's change count read after Matrix (a clean read), so an equal count means the same matrix.
+    private readonly record struct SourceState(Matrix4x4 Matrix, int Changes, long Version, NavArea Area)
+    {
+        public static SourceState Of(Transform t, long version, NavArea area)
+        {
+            var m = t.LocalToWorld;
+            return new SourceState(m, t.ChangeCount, version, area);
+        }
+    }
 }

@@ -15,6 +15,8 @@ public abstract class Collider : Component
     internal WorldShape Shape;
     internal Matrix4x4 ShapeMatrix;
     internal bool ShapeDirty = true;
+    // The transform's change count read after ShapeMatrix; equal means the matrix is unchanged.
+    private int _shapeChanges = -1;
 
     // Registration state owned by PhysicsSystem. A fresh id on each registration ends old contacts.
     internal int ProxyId;
@@ -80,14 +82,25 @@ public abstract class Collider : Component
         return Geometry.ClosestPoint(in Shape, point);
     }
 
-    protected void Changed() => ShapeDirty = true;
+    protected void Changed()
+    {
+        ShapeDirty = true;
+        SettingsStamp = Interlocked.Increment(ref s_settingsStamps);
+    }
+
+    // Unique across colliders and renewed by every change of a setting, so a watcher compares one number, not the settings.
+    private static int s_settingsStamps;
+    internal int SettingsStamp = Interlocked.Increment(ref s_settingsStamps);
 
     internal abstract WorldShape BuildShape(in Matrix4x4 m);
 
     /// <summary>Rebuilds the world shape when the transform or a setting changed; true when it did.</summary>
     internal bool RefreshShape()
     {
-        var m = Transform.LocalToWorld;
+        var t = Transform;
+        if (!ShapeDirty && t.ChangeCount == _shapeChanges) return false;
+        var m = t.LocalToWorld;
+        _shapeChanges = t.ChangeCount;
         if (!ShapeDirty && m.Equals(ShapeMatrix)) return false;
         ShapeMatrix = m;
         ShapeDirty = false;

@@ -68,6 +68,7 @@ public sealed class GameObject
         if (component.GameObject != null) throw new InvalidOperationException($"{typeof(T).Name} already belongs to '{component.GameObject.Name}'.");
         component.GameObject = this;
         _components.Add(component);
+        ComponentsVersion++;
         World.OnComponentAdded(component);
         return component;
     }
@@ -184,7 +185,14 @@ public sealed class GameObject
     public static GameObject? Instantiate(string templateName, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         (World.Current ?? throw new InvalidOperationException("No current World.")).Templates.Instantiate(templateName, position, rotation, parent);
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        ComponentsVersion++;
+    }
+
+    // Bumped whenever what GetComponent can return may change (added, destroyed, removed), for lookup caches.
+    internal int ComponentsVersion;
 
     internal void AddWork(IOwnedWork work) => (OwnedWork ??= new List<IOwnedWork>()).Add(work);
 

@@ -17,6 +17,10 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // Counts the times this node went from clean to dirty: equal counts around a clean read mean the world matrix
+    // has not moved, so pollers skip comparing matrices.
+    internal int ChangeCount;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -214,6 +218,7 @@ public sealed class Transform
         // A dirty node always has dirty descendants, so stopping here is safe.
         if (_dirty) return;
         _dirty = true;
+        ChangeCount++;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

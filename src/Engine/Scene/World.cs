@@ -242,6 +242,7 @@ public sealed partial class World
         c.StopAllRoutines();
         c.CancelAllDelays();
         c.IsDestroyed = true;
+        c.GameObject.ComponentsVersion++;
         if (!c.Awoken) return;
         try { c.OnDestroy(); }
         catch (Exception e) { LogException(e, c, "OnDestroy"); }

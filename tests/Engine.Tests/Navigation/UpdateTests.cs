@@ -1,5 +1,7 @@
 using System.Numerics;
 using StreetGrill.Engine.Navigation;
+using StreetGrill.Engine.Physics;
+using StreetGrill.Engine.Scene;
 using Xunit;
 
 namespace StreetGrill.Engine.Tests.Navigation;
@@ -145,5 +147,45 @@ public class UpdateTests
         s.World.Step(Dt);
 
         Assert.True(Straight(s));
+    }
+
+    // Changes that reach an obstacle only through its parent or its box collider, each after the grid is built.
+    [Theory]
+    [InlineData("parent moved", false)]
+    [InlineData("parent moved back", true)]
+    [InlineData("box centre moved", false)]
+    [InlineData("box added", false)]
+    [InlineData("box destroyed", true)]
+    public void An_obstacle_is_carved_where_its_parent_and_box_put_it(string change, bool straight)
+    {
+        // The holder stands off the path; a box centred 8 back from it stands in the way.
+        var s = Room();
+        var holder = new GameObject(s.World, "holder", null);
+        holder.Transform.Position = new Vector3(8, 0, 0);
+        var table = new GameObject(s.World, "table", holder.Transform);
+        table.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        var inWay = new Vector3(-8, 0, 0);
+        BoxCollider? box = null;
+        if (change != "box added")
+        {
+            box = table.AddComponent<BoxCollider>();
+            box.Size = new Vector3(6, 1, 1);
+            if (change == "box destroyed") box.Center = inWay;
+        }
+        table.AddComponent<NavObstacle>();
+        s.World.Step(Dt);
+        Assert.Equal(change != "box destroyed", Straight(s));
+
+        switch (change)
+        {
+            case "parent moved": holder.Transform.Position = Vector3.Zero; break;
+            case "parent moved back": holder.Transform.Position = Vector3.Zero; s.World.Step(Dt); holder.Transform.Position = new Vector3(8, 0, 0); break;
+            case "box centre moved": box!.Center = inWay; break;
+            case "box added": var added = table.AddComponent<BoxCollider>(); added.Size = new Vector3(6, 1, 1); added.Center = inWay; break;
+            case "box destroyed": GameObject.Destroy(box); break;
+        }
+        s.World.Run(2, Dt); // a destroyed component leaves at the end of the first
+
+        Assert.Equal(straight, Straight(s));
     }
 }

@@ -10,20 +10,35 @@ public static class PlayerLocator
 {
     public const int PlayerLayer = 6;
 
-    [ThreadStatic] private static Transform? _registered;
+    // Every enabled player actor, latest last: the rider's switch-off must not hide the cook it was registered after,
+    // or each look-up would fall back to walking the whole scene.
+    [ThreadStatic] private static List<Transform>? _registered;
 
-    public static void Register(Transform player) => _registered = player ?? throw new ArgumentNullException(nameof(player));
-
-    public static void Unregister(Transform player)
+    public static void Register(Transform player)
     {
-        if (ReferenceEquals(_registered, player)) _registered = null;
+        ArgumentNullException.ThrowIfNull(player);
+        var list = _registered ??= new List<Transform>(4);
+        // Only one world's actors are kept, as before: a finished world's cook is not held on to.
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(list[i], player) || !ReferenceEquals(list[i].GameObject.World, player.GameObject.World)) list.RemoveAt(i);
+        list.Add(player);
     }
+
+    public static void Unregister(Transform player) => _registered?.Remove(player);
 
     /// <summary>The player's transform in <paramref name="world"/>, or null when there is none.</summary>
     public static Transform? Find(World world)
     {
-        var reg = _registered;
-        if (reg != null && !reg.GameObject.IsDestroyed && ReferenceEquals(reg.GameObject.World, world)) return reg;
+        var list = _registered;
+        if (list != null)
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                var reg = list[i];
+                if (reg.GameObject.IsDestroyed) { list.RemoveAt(i); continue; }
+                if (ReferenceEquals(reg.GameObject.World, world) && reg.GameObject.ActiveInHierarchy) return reg;
+            }
+        }
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
