@@ -29,6 +29,26 @@ public static class FinishedClaims
         }
     }
 
+    /// <summary>Every order of a guest that is gone for good leaves every worker's lists and hand.</summary>
+    public static void ForgetGuest(IReadOnlyList<WorkerCenter>? workers, GameObject guest)
+    {
+        if (workers == null || guest == null) return;
+        for (int i = 0; i < workers.Count; i++)
+        {
+            var w = workers[i];
+            if (w == null || w.IsDestroyed) continue;
+            DropGuest(w.AcceptGuestOrders, guest);
+            DropGuest(w.CanCompleteGuestOrders, guest);
+            if (w.TargetCheckGuestOrder is { } held && ReferenceEquals(held.objGuest, guest)) w.TargetCheckGuestOrder = null;
+        }
+    }
+
+    private static void DropGuest(List<GuestOrder> list, GameObject guest)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(list[i].objGuest, guest)) list.RemoveAt(i);
+    }
+
     /// <summary>Whether a guest in play still waits for the order: it is unfinished and still the guest's order.</summary>
     public static bool IsWanted(GuestOrder order)
     {
