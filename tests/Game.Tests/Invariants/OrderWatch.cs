@@ -50,6 +50,8 @@ internal sealed class OrderWatch
             foreach (var o in book.CookedFoodTable[t].Orders) Place(_serve, o, CookedQueue + book.CookedFoodTable[t].ID);
         foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
+            // The bartender's orders are the bar's own, never in the book: the bar's queue is their other place.
+            if (worker is BartenderCenter) continue;
             string who = "worker " + worker.GameObject.Name;
             // A waiter accepts orders out of the cooked queue (their food lies cooked on a serving table): a serving claim.
             bool server = worker is WaiterCenter;
