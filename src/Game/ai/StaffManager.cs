@@ -7,6 +7,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Events;
 using StreetGrill.Game.Interaction.Actors;
@@ -61,9 +62,33 @@ public sealed class StaffManager : SceneBehaviour_Ex, ISingleton
     // The rooms hand out their initial points once they are set up, which the scene start does in the first frame.
     protected override void Start()
     {
+        if (GameEntry.Order is { IsDestroyed: false } book && !ReferenceEquals(_book, book))
+        {
+            _book = book;
+            book.OrderCompleted += OnOrderCompleted;
+            book.IsBeingCooked = IsBeingCooked;
+        }
         if (_rosterCreated) return;
         _rosterCreated = true;
         for (int i = 0; i < _roster.Count; i++) CreateStaff(_roster[i], 0f);
+    }
+
+    private OrderManager? _book;
+
+    // Bound once: the order book calls it on every completion, so it must not be a new delegate each time.
+    private void OnOrderCompleted(GuestOrder order) => FinishedClaims.Forget(Workers, order);
+
+    private bool IsBeingCooked(GuestOrder order) => FinishedClaims.IsBeingCooked(Workers, order);
+
+    protected override void OnDestroy()
+    {
+        if (_book != null)
+        {
+            _book.OrderCompleted -= OnOrderCompleted;
+            _book.IsBeingCooked = null;
+        }
+        _book = null;
+        base.OnDestroy();
     }
 
     protected override List<EventID> RegisterEvent() => new() { EventID.Test_GenerateWorker };

@@ -48,6 +48,13 @@ public static class InteractionTemplates
             if (!world.Templates.Has(name)) world.Templates.Register(name, w => BuildSupply(w, name, type));
         }
         if (!world.Templates.Has(PackingBox.PoolNameConst)) world.Templates.Register(PackingBox.PoolNameConst, BuildPackingBox);
+        // The drink machine hands out a cup of one of its skins from these pools.
+        for (int skin = 1; skin <= DrinkSkins; skin++)
+        {
+            string name = Restaurant.Service.DrinkMachine.DrinkPoolPrefix + skin;
+            string look = skin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!world.Templates.Has(name)) world.Templates.Register(name, w => BuildDrinkCup(w, name, look));
+        }
         // The money column becomes its pickup zone, in place of the world's plain stand-in.
         Money.MoneyZoneTemplates.Register(world);
     }
@@ -96,6 +103,17 @@ public static class InteractionTemplates
         }
         HideCooked(model.Transform);
         if (belong != FoodBelong.Wine) AddSmoke(root);
+        return root;
+    }
+
+    /// <summary>How many cup skins the drink machine picks from.</summary>
+    public const int DrinkSkins = 3;
+
+    /// <summary>A drink machine's cup: only its look, jumped to the guest's hand and recycled there.</summary>
+    public static GameObject BuildDrinkCup(World world, string name, string skin)
+    {
+        var root = Pooled(world, name);
+        PropLooks.Drink(new GameObject(world, FoodMonoBase.ModelName, root.Transform), skin);
         return root;
     }
 

@@ -11,9 +11,10 @@ namespace StreetGrill.Game.Tests.Soak;
 /// </summary>
 internal sealed class FullRestaurant : IDisposable
 {
-    public FullRestaurant(int seed)
+    /// <param name="beforeBoot">Where a window attaches (see <see cref="RestaurantGame"/>); none for the headless soak.</param>
+    public FullRestaurant(int seed, Action<StreetGrill.Engine.Scene.World>? beforeBoot = null)
     {
-        Game = new RestaurantGame(seed: seed);
+        Game = new RestaurantGame(beforeBoot: beforeBoot, seed: seed);
         Game.RunToPlay();
         GameEntry.Guide.ClearAllGuideForTest();
         Game.Step(2);

@@ -16,6 +16,7 @@ internal sealed class SoakWatch
     private readonly OrderWatch _orders = new();
     private readonly WorkerIdleWatch _workers = new();
     private readonly GuestWaitWatch _guests = new();
+    private readonly BarOrderWatch _bar = new();
     private int _errorsSeen;
     private static readonly List<string> NoLines = new();
 
@@ -65,6 +66,8 @@ internal sealed class SoakWatch
         if (_orders.Faults.Count > 0) faults.AddRange(_orders.Faults);
 
         faults.AddRange(PoolCheck.Faults(world, GameEntry.Pool));
+
+        if (_bar.Check(world) is { } twice) faults.Add(twice);
 
         if (_workers.Check(GameEntry.Staff.Workers, Seconds) is { } stuck) faults.Add(stuck);
         if (_guests.Check(world, Seconds) is { } waiting) faults.Add(waiting);

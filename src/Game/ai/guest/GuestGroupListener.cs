@@ -3,6 +3,7 @@ using StreetGrill.Engine.Animation;
 using StreetGrill.Engine.Navigation;
 using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.AI.Emoji;
+using StreetGrill.Game.AI.Staff;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
@@ -136,6 +137,10 @@ public sealed partial class GuestGroupListener : PoolObj, IGuestGroupListener
     public override void OnRecycle()
     {
         base.OnRecycle();
+        // Gone for good, the guest leaves no order behind: one a worker put back after the table closed it would wait
+        // in a queue, or with the worker, for nobody.
+        Nodes.GuestOrders.Withdraw(GameEntry.Order, GameObject);
+        FinishedClaims.ForgetGuest(GameEntry.Staff?.Workers, GameObject);
         _interactiveGuest?.ResetGuest();
         _center?.RemoveGuest(this);
     }

@@ -143,6 +143,19 @@ public abstract class Worker_Base : ActionNode
         }
     }
 
+    /// <summary>
+    /// A cook has made the food of an order it claimed from the request queue. The order normally still waits in the
+    /// cooked queue, and the cook lists it as its own to hand over; if it is gone from there, another worker took it
+    /// out to serve it (with food of its own) or it was closed, and listing it too would put it in a second place.
+    /// Servers (their claims come out of the cooked queue) and the bartender (whose orders are the bar's) always list.
+    /// </summary>
+    protected bool IsServedElsewhere(GuestOrder order)
+    {
+        if (_workerCenter is null or WaiterCenter or BartenderCenter) return false;
+        if (order.IsGuestOrderComplete) return true;
+        return GameEntry.Order is { IsDestroyed: false } book && !IsQueued(book.CookedFoodTable, order);
+    }
+
     /// <summary>Whether the order stands in one of the queue's dish tables.</summary>
     public static bool IsQueued(List<OrderTable> queue, GuestOrder order)
     {

@@ -188,6 +188,24 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
         return true;
     }
 
+    /// <summary>
+    /// Whether a cook already holds the order's cooking claim (out of the request queue, its food not yet made); the
+    /// staff answer it. Unset, nobody does.
+    /// </summary>
+    public Func<GuestOrder, bool>? IsBeingCooked;
+
+    /// <summary>
+    /// An order whose food was lost (thrown away, or gone from where a server went for it) is made again: registered
+    /// in both queues. While a cook is already making it, it only goes back to the cooked queue, at once: filed for
+    /// cooking as well, it would be in two places and made twice.
+    /// </summary>
+    public void Remake(GuestOrder guestOrder)
+    {
+        if (guestOrder == null) return;
+        if (IsBeingCooked?.Invoke(guestOrder) == true) AddCookedOrder(guestOrder);
+        else RegisterGuestOrder(guestOrder);
+    }
+
     /// <summary>Puts a claimed order back at the end of its dish's request queue, at once.</summary>
     public void AddRequestOrder(GuestOrder guestOrder) => PutBack(RequestTable, guestOrder);
 
@@ -198,6 +216,12 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
 
     public bool IsCanGetGuestOrderFormCooked => AnyOrder(CookedFoodTable);
 
+    /// <summary>
+    /// Told of every order handed to <see cref="CompleteOrder"/> once it left the queues: whoever else still lists it
+    /// (a worker that claimed it) lets it go there and then, rather than at its next claim.
+    /// </summary>
+    public event Action<GuestOrder>? OrderCompleted;
+
     /// <summary>The order is served: it leaves both queues (and this frame's registrations), then the refreshes go out.</summary>
     public void CompleteOrder(GuestOrder guestOrder)
     {
@@ -207,6 +231,7 @@ public sealed partial class OrderManager : SceneBehaviour_Ex, ISingleton
             _pending.Remove(guestOrder);
             RemoveOrder(RequestTable, guestOrder);
             RemoveOrder(CookedFoodTable, guestOrder);
+            OrderCompleted?.Invoke(guestOrder);
         }
         SendRefreshes();
     }

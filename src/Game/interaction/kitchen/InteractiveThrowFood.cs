@@ -140,6 +140,6 @@ public class InteractiveThrowFood : InteractiveItemBase
         var orders = GameEntry.Order;
         if (orders == null) return;
         var id = HandInventoryHelper.ToFoodID(food.FoodData?.ID);
-        if (orders.TryGetOrder(id, out var order) && order != null) orders.RegisterGuestOrder(order);
+        if (orders.TryGetOrder(id, out var order) && order != null) orders.Remake(order);
     }
 }

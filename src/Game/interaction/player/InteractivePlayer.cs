@@ -386,7 +386,7 @@ public class InteractivePlayer : InteractiveChef, ICanClean, ICanCarry, ICanGetS
             {
                 var data = foods[f].FoodData;
                 if (data == null || orders == null || orders.IsDestroyed) continue;
-                if (orders.TryGetOrder(HandInventoryHelper.ToFoodID(data.ID), out var order) && order != null) orders.RegisterGuestOrder(order);
+                if (orders.TryGetOrder(HandInventoryHelper.ToFoodID(data.ID), out var order) && order != null) orders.Remake(order);
             }
             for (int f = 0; f < foods.Count; f++) foods[f].RecycleSelf(false);
         }

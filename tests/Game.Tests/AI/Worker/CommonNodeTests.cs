@@ -270,7 +270,9 @@ public class CommonNodeTests
     {
         using var scene = new StaffScene();
         var cook = scene.Worker<WorkerCenter>("厨师01");
-        var order = new GuestOrder(null, new OrderData(FoodID.烤香肠, 1));
+        // A cook's claim: taken from the request queue, still waiting in the cooked one for its food.
+        var order = scene.Order(FoodID.烤香肠);
+        Assert.True(GameEntry.Order.TryGetOrderFromRequestTable(new List<FoodID> { FoodID.烤香肠 }, out _));
         Assert.Equal(State.Success, StaffScene.Node<Worker_CheckAcceptGuestOrdersIsEmpty>(cook).Update());
         cook.AcceptGuestOrders.Add(order);
         cook.TargetCheckGuestOrder = order;

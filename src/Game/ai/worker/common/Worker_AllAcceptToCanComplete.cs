@@ -14,7 +14,7 @@ public sealed class Worker_AllAcceptToCanComplete : Worker_Base
         if (c == null) return State.Failure;
         var accepted = c.AcceptGuestOrders;
         for (int i = 0; i < accepted.Count; i++)
-            if (!c.CanCompleteGuestOrders.Contains(accepted[i])) c.CanCompleteGuestOrders.Add(accepted[i]);
+            if (!IsServedElsewhere(accepted[i]) && !c.CanCompleteGuestOrders.Contains(accepted[i])) c.CanCompleteGuestOrders.Add(accepted[i]);
         accepted.Clear();
         c.TargetCheckGuestOrder = null;
         return State.Success;

@@ -7,8 +7,8 @@ using StreetGrill.Game.Restaurant.Unlockable;
 namespace StreetGrill.Game.AI.Worker;
 
 /// <summary>
-/// The takeaway printer as the cooks see it: the first printer of the scene, its hand-over zone (its current zone, or
-/// the first zone among its children) and its packing-box stock (the first stock among its children).
+/// The takeaway printer as the cooks see it: the first printer of the scene, its food hand-over zone and its
+/// packing-box stock (the first stock among its children).
 /// </summary>
 public static class TakeawayPrinter
 {
@@ -18,8 +18,14 @@ public static class TakeawayPrinter
         return all.Count > 0 ? all[0] : null;
     }
 
+    /// <summary>
+    /// The printer's food hand-over zone. Never just any zone below it: the printer's money pile has one too, which
+    /// never raises a worker's handshake, and a cook sent there would stand at the pile for ever.
+    /// </summary>
     public static InteractiveItemBase? TakeFoodZone(EquipmentBase printer) =>
-        printer.CurrentInteractive as InteractiveItemBase ?? printer.GameObject.GetComponentInChildren<InteractiveItemBase>(includeInactive: true);
+        (printer as Restaurant.Takeaway.OrderMachine)?.InteractiveOrderMachineGetFood
+        ?? printer.CurrentInteractive as InteractiveItemBase
+        ?? printer.GameObject.GetComponentInChildren<Interaction.Handover.InteractiveOrderMachineGetFood>(includeInactive: true);
 
     /// <summary>Whether the printer has packing boxes left; a printer without a box stock has none to run out of.</summary>
     public static bool HasBoxes(EquipmentBase printer) =>

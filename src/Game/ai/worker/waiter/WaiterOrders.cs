@@ -28,10 +28,13 @@ public static class WaiterOrders
         if (!IsClosed(order) && Book() is { } book) book.AddCookedOrder(order);
     }
 
-    /// <summary>Into both queues at the end of the frame: its food is gone and has to be made again.</summary>
+    /// <summary>
+    /// Into both queues at the end of the frame: its food is gone and has to be made again; only back to the cooked
+    /// queue while a cook is already making it (<see cref="OrderManager.Remake"/>).
+    /// </summary>
     public static void ToBoth(GuestOrder order)
     {
-        if (!IsClosed(order) && Book() is { } book) book.RegisterGuestOrder(order);
+        if (!IsClosed(order) && Book() is { } book) book.Remake(order);
     }
 
     // A tree stopped while the game shuts down has no order book left to give back to, nor anyone to serve.

@@ -1,7 +1,5 @@
 using StreetGrill.Engine.Scene;
-using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.AI.Staff;
-using StreetGrill.Game.AI.Tree;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
@@ -13,7 +11,6 @@ using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Cooking;
 using StreetGrill.Game.Restaurant.Tables;
 using StreetGrill.Game.Restaurant.Unlockable;
-using StreetGrill.Game.Tests.Restaurant.Unlockable;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.AI.Worker.Waiter;
@@ -22,54 +19,12 @@ namespace StreetGrill.Game.Tests.AI.Worker.Waiter;
 /// The shipped, furnished restaurant with waiters of the staff table whose own trees never start, so a test can tick
 /// single nodes on them, or a tree of its own.
 /// </summary>
-internal sealed class WaiterScene : IDisposable
+internal sealed class WaiterScene : WorkerScene
 {
     public const string DiningWaiter = "服务员01";
     public const string BigFoodWaiterId = "硬菜包厢服务员01";
     public const string TinfoilWaiterId = "锡纸服务员01";
     public const string SeaFoodWaiterId = "海产服务员01";
-
-    public WaiterScene()
-    {
-        Game = new FurnishedRestaurant();
-        if (!Game.World.Templates.Has("pb_kuaicanghe")) InteractionTemplates.Register(Game.World);
-        Game.Step(1);
-    }
-
-    public FurnishedRestaurant Game { get; }
-
-    public World World => Game.World;
-
-    /// <summary>A waiter of the table; its tree is left unstarted.</summary>
-    public T Worker<T>(string staffId) where T : WorkerCenter
-    {
-        var data = GameEntry.Data.GetStaffData(staffId)!;
-        var worker = GameEntry.Staff.CreateStaff(data, 1e9f)!;
-        return Assert.IsAssignableFrom<T>(worker.GetComponent<WorkerCenter>());
-    }
-
-    public static TActor Actor<TActor>(WorkerCenter worker) where TActor : class => worker.GetComponent<TActor>()!;
-
-    /// <summary>A node bound to the worker's context with a blackboard of its own, as a tree binds it.</summary>
-    public static T Node<T>(WorkerCenter worker, Action<T>? settings = null) where T : Node, new()
-    {
-        var runner = worker.GetComponent<WorkerRunner>()!;
-        var node = new T();
-        settings?.Invoke(node);
-        node.context = runner.context ??= runner.CreateBehaviourTreeContext();
-        node.blackboard = new Blackboard();
-        node.Init();
-        return node;
-    }
-
-    /// <summary>A registered order for a dish, filed in both queues (one frame passes).</summary>
-    public GuestOrder Order(FoodID food, int count = 1)
-    {
-        var order = new GuestOrder(new GameObject(World, "guest"), new OrderData(food, count));
-        GameEntry.Order.RegisterGuestOrder(order);
-        Game.Step(1);
-        return order;
-    }
 
     /// <summary>The order as a cook leaves it once its food is made: out of the request queue, in the cooked one.</summary>
     public GuestOrder Cooked(FoodID food, int count = 1)
@@ -165,24 +120,4 @@ internal sealed class WaiterScene : IDisposable
         table.GetSharedComponent();
         return (order, serve);
     }
-
-    public void Seconds(float s) => Game.Step((int)MathF.Ceiling(s * 60f));
-
-    /// <summary>How often the order stands in the request and in the cooked queue.</summary>
-    public static (int request, int cooked) InBook(GuestOrder order)
-    {
-        var book = GameEntry.Order;
-        return (Count(book.RequestTable, order), Count(book.CookedFoodTable, order));
-    }
-
-    private static int Count(List<OrderTable> tables, GuestOrder order)
-    {
-        int n = 0;
-        foreach (var t in tables)
-            foreach (var o in t.Orders)
-                if (ReferenceEquals(o, order)) n++;
-        return n;
-    }
-
-    public void Dispose() => Game.Dispose();
 }
