@@ -54,8 +54,6 @@ internal sealed class OrderWatch
             foreach (var o in bar.GuestOrders) PlaceBoth(o, "bar queue of " + bar.GameObject.Name);
         foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
-            // The bartender's orders are the bar's own, never in the book: the bar's queue is their other place.
-            if (worker is BartenderCenter) continue;
             string who = "worker " + worker.GameObject.Name;
             if (worker is BartenderCenter)
             {
