@@ -10,17 +10,17 @@ using Xunit.Abstractions;
 namespace StreetGrill.Game.Tests.Progression.Play;
 
 /// <summary>
-/// A fresh save played through the joystick only: the first task (a new dish bought in its pay zone) is claimed
-/// from the HUD's strip and pays the task's experience in gold and experience, saved at once; the next one (takeaway
-/// orders) advances with every order served. After every job and every claim the HUD shows what the save file holds.
+/// A fresh save played through the joystick only: the first three tasks (a new dish bought in its pay zone, takeaway
+/// orders served, a serving counter bought) are each claimed from the HUD's strip and pay the task's experience in
+/// gold and experience, saved at once. After every job and every claim the HUD shows what the save file holds.
 /// </summary>
 public class FirstTasksPlayTests
 {
-    /// <summary>Takeaway orders served for the second task before the scenario ends.</summary>
-    private const int ServedForSecondTask = 2;
+    /// <summary>The tasks the opening claims, in order.</summary>
+    private static readonly string[] FirstTasks = { "task_1", "task_2", "task_3" };
 
     /// <summary>Game minutes the scenario may take: a person buys the dish in about one and serves an order a minute.</summary>
-    private const double LimitMinutes = 5;
+    private const double LimitMinutes = 8;
 
     /// <summary>Frames a changed figure may take to reach the HUD: the counters follow in 0.25 s, icons land in 1.5 s.</summary>
     private const int SettleFrames = 150;
@@ -33,7 +33,7 @@ public class FirstTasksPlayTests
     public FirstTasksPlayTests(ITestOutputHelper output) => _out = output;
 
     [Fact]
-    public void The_first_task_pays_when_claimed_from_the_strip_and_the_next_advances_with_the_hud_showing_the_save()
+    public void The_first_three_tasks_pay_when_claimed_from_the_strip_with_the_hud_showing_the_save()
     {
         const int seed = 1;
         var clock = Stopwatch.StartNew();
@@ -49,7 +49,7 @@ public class FirstTasksPlayTests
 
             var claimed = new List<string>();
             var jobs = new Dictionary<string, int>();
-            while (!Done(claimed, store, run) && run.Watch.Minutes < LimitMinutes)
+            while (claimed.Count < FirstTasks.Length && run.Watch.Minutes < LimitMinutes)
             {
                 if (hud.TaskReward.GameObject.ActiveSelf)
                 {
@@ -74,10 +74,8 @@ public class FirstTasksPlayTests
             _out.WriteLine(run.Report());
             _out.WriteLine($"jobs: {string.Join(", ", jobs)}; wall {clock.Elapsed.TotalSeconds:0.0} s");
 
-            Assert.Equal(new[] { "task_1" }, claimed);
-            var second = HudReading.CurrentTask(store)!;
-            Assert.Equal("task_2", second.ID);
-            Assert.True(HudReading.Progress(second, store, run.Game.World) >= ServedForSecondTask, "the takeaway task did not advance by the orders served");
+            Assert.Equal(FirstTasks, claimed);
+            Assert.Equal("task_4", HudReading.CurrentTask(store)?.ID);
             // The strip was the only way a task was claimed.
             Assert.False(jobs.ContainsKey("claim"), "the player had to claim a task the strip did not show as ready");
             foreach (string work in new[] { "order", "cook", "collect", "buy" })
@@ -86,13 +84,6 @@ public class FirstTasksPlayTests
             Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");
         }
         finally { TestGame.DeleteDir(dir); }
-    }
-
-    private static bool Done(List<string> claimed, SavedStore store, PlaythroughRun run)
-    {
-        if (claimed.Count == 0) return false;
-        var task = HudReading.CurrentTask(store);
-        return task == null || task.ID != "task_2" || HudReading.Progress(task, store, run.Game.World) >= ServedForSecondTask;
     }
 
     // Plays on, frame by frame under the watch, until the HUD shows the save; fails with the difference if it never does.
