@@ -36,7 +36,7 @@ UI_TEXTS = [
     ["清洁提示", "清潔提示", "No table needs cleaning", "片付けが必要なテーブルはありません", "치울 테이블이 없어요", "Нет столов для уборки", "No hay mesas que limpiar"],
     ["补货提示", "補貨提示", "Nothing needs restocking", "補充が必要な場所はありません", "보충할 곳이 없어요", "Пополнять нечего", "No hace falta reponer nada"],
     ["收集钞票提示", "收集鈔票提示", "No cash to collect right now", "今は回収できるお金がありません", "지금 모을 돈이 없어요", "Сейчас нечего собирать", "Ahora no hay dinero que recoger"],
-    ["送外卖提示", "送外賣提示", "No delivery is ready yet", "まだデリバリーの準備ができていません", "아직 배달 준비가 안 됐어요", "Доставка ещё не готова", "Aún no hay reparto listo"],
+    ["送外卖提示", "外賣還沒有準備好", "No delivery is ready yet", "まだデリバリーの準備ができていません", "아직 배달 준비가 안 됐어요", "Доставка ещё не готова", "Aún no hay reparto listo"],
     ["吧台递酒提示", "吧台遞酒提示", "Nobody is waiting at the bar", "バーで待つお客さんはいません", "바에서 기다리는 손님이 없어요", "У стойки никто не ждёт", "Nadie espera en la barra"],
     ["等级提示", "等級提示", "Earn experience to level up", "経験値を稼いでレベルアップ", "경험치를 모아 레벨을 올리세요", "Зарабатывайте опыт", "Gana experiencia para subir de nivel"],
     ["引导里没人来点击任务栏提示", "請先完成目前的引導", "Finish the current tutorial first", "まず今のチュートリアルを終えてください", "먼저 현재 튜토리얼을 마쳐 주세요", "Сначала закончите обучение", "Termina primero el tutorial"],
