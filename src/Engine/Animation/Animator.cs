@@ -30,6 +30,7 @@ public sealed partial class Animator : Component, IAnimated
 {
     private AnimatorController? _controller;
     private LayerRun[] _layers = Array.Empty<LayerRun>();
+    private AnimatorController? _boundController;
     private float[] _values = Array.Empty<float>();
     private AnimatorParameterType[] _types = Array.Empty<AnimatorParameterType>();
     private readonly Dictionary<int, int> _parameterIndex = new();
@@ -325,13 +326,19 @@ public sealed partial class Animator : Component, IAnimated
         if (c == null)
         {
             _layers = Array.Empty<LayerRun>();
+            _boundController = null;
             _values = Array.Empty<float>();
             _types = Array.Empty<AnimatorParameterType>();
             return;
         }
         c.Freeze();
-        _values = new float[c.Parameters.Count];
-        _types = new AnimatorParameterType[c.Parameters.Count];
+        // A pooled character is re-enabled with the controller it had: its frozen tables are reused, not rebuilt.
+        bool same = ReferenceEquals(_boundController, c);
+        if (!same)
+        {
+            _values = new float[c.Parameters.Count];
+            _types = new AnimatorParameterType[c.Parameters.Count];
+        }
         for (int i = 0; i < c.Parameters.Count; i++)
         {
             var p = c.Parameters[i];
@@ -339,8 +346,14 @@ public sealed partial class Animator : Component, IAnimated
             _types[i] = p.Type;
             _parameterIndex[p.Hash] = i;
         }
+        if (same)
+        {
+            for (int li = 0; li < _layers.Length; li++) _layers[li].Reset();
+            return;
+        }
         _layers = new LayerRun[c.Layers.Count];
         for (int li = 0; li < _layers.Length; li++) _layers[li] = new LayerRun(c.Layers[li], this);
+        _boundController = c;
     }
 
     internal int ParameterIndex(string name) => _parameterIndex.TryGetValue(StringToHash(name), out int i) ? i : -1;
@@ -602,7 +615,27 @@ public sealed partial class Animator : Component, IAnimated
             }
             AnyState = new TransitionRun[def.AnyStateTransitions.Count];
             for (int j = 0; j < AnyState.Length; j++) AnyState[j] = new TransitionRun(def.AnyStateTransitions[j], this, animator);
-            Current = def.DefaultState == null ? 0 : IndexOf(def.DefaultState.NameHash);
+            Current = DefaultIndex();
+        }
+
+        private int DefaultIndex() => Def.DefaultState == null ? 0 : IndexOf(Def.DefaultState.NameHash);
+
+        /// <summary>As freshly built: default weight and state, nothing playing, fresh state behaviours.</summary>
+        public void Reset()
+        {
+            Weight = Def.DefaultWeight;
+            Current = DefaultIndex();
+            Previous = -1;
+            Norm = 0;
+            PreviousNorm = 0;
+            FadeDuration = 0f;
+            FadeElapsed = 0f;
+            Entered = false;
+            FreshEvents = false;
+            Queued = -1;
+            QueuedDuration = 0f;
+            QueuedTime = 0f;
+            for (int i = 0; i < States.Length; i++) States[i].MakeBehaviours();
         }
 
         public int IndexOf(int nameHash)
@@ -623,9 +656,16 @@ public sealed partial class Animator : Component, IAnimated
         {
             Def = def;
             var factories = def.BehaviourFactories;
-            Behaviours = new StateMachineBehaviour[factories.Count];
-            for (int i = 0; i < Behaviours.Length; i++) Behaviours[i] = factories[i]();
+            Behaviours = factories.Count == 0 ? Array.Empty<StateMachineBehaviour>() : new StateMachineBehaviour[factories.Count];
+            MakeBehaviours();
             SpeedParameter = def.SpeedParameter == null ? -1 : animator.ParameterIndex(def.SpeedParameter);
+        }
+
+        // Behaviours keep their own fields, so every bind starts them afresh.
+        public void MakeBehaviours()
+        {
+            var factories = Def.BehaviourFactories;
+            for (int i = 0; i < Behaviours.Length; i++) Behaviours[i] = factories[i]();
         }
     }
 

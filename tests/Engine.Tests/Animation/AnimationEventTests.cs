@@ -127,6 +127,44 @@ public class AnimationEventTests
         Assert.Equal(0, theirs.Updates);
     }
 
+    // A pooled character is switched off mid-state and on again: it must start over like a new one, behaviours too.
+    [Fact]
+    public void Re_enabling_starts_the_same_controller_afresh_with_new_behaviours()
+    {
+        var c = new AnimatorController("phone").AddBool("SitBool");
+        c.AddLayer("Base Layer").AddState("Idle");
+        var sitLayer = c.AddLayer("RandomSitLayer", 0.5f);
+        var still = sitLayer.AddState("Still");
+        var phone = sitLayer.AddState("Phone", new AnimationClip("An_phone", 1f, true), PoseMotion.Phone).AddBehaviour<Counter>();
+        still.AddTransition(phone, 0.3f).WhenTrue("SitBool");
+        phone.AddTransition(still, 0f).WhenFalse("SitBool");
+        var a = new GameObject(_world, "g", null).AddComponent<Animator>();
+        a.Controller = c;
+        a.SetBool("SitBool", true);
+        a.SetLayerWeight(1, 1f);
+        _world.Run(2, 0.1f);
+        var before = a.GetBehaviour<Counter>()!;
+        Assert.True(before.Updates > 0);
+
+        a.GameObject.SetActive(false);
+        a.GameObject.SetActive(true);
+        Assert.False(a.GetBool("SitBool"));
+        Assert.Equal(0.5f, a.GetLayerWeight(1));
+        var after = a.GetBehaviour<Counter>()!;
+        Assert.NotSame(before, after);
+        Assert.Equal(0, after.Updates);
+        _world.Run(1, 0.1f);
+        Assert.Equal("Still", a.GetCurrentAnimatorStateInfo(1).Name);
+        lock (Counter.Log)
+        {
+            Counter.Log.Clear();
+            a.SetBool("SitBool", true);
+            _world.Run(5, 0.1f);
+            Assert.Equal(new[] { "enter Phone w=0.5" }, Counter.Log);
+        }
+        Assert.Equal("Phone", a.GetCurrentAnimatorStateInfo(1).Name);
+    }
+
     [Fact]
     public void A_throwing_behaviour_or_receiver_is_logged_and_play_goes_on()
     {

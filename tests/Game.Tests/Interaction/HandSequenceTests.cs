@@ -31,6 +31,28 @@ public class HandSequenceTests
         PoolCheck.AssertSound(fx.World, GameEntry.Pool);
     }
 
+    // Hand moves are reused: one that starts the next from its own call back must not hand that one its food or call.
+    [Fact]
+    public void Pick_ups_chained_from_their_call_backs_each_hop_their_own_food_and_call_back_once()
+    {
+        using var fx = new InteractionFixture();
+        var chef = fx.Body<InteractiveChef>(ActorKind.Chef);
+        var foods = new[] { fx.Food(FoodID.烤香肠), fx.Food(FoodID.烤香肠), fx.Food(FoodID.烤香肠) };
+        var calls = new List<int>();
+        void PickUp(int i) => Assert.True(chef.HandUpToGetRawFood(foods[i], () =>
+        {
+            calls.Add(i);
+            if (i + 1 < foods.Length) PickUp(i + 1);
+        }));
+
+        PickUp(0);
+        for (int f = 0; f < 40; f++) fx.Step(0.1f);
+        Assert.Equal(new[] { 0, 1, 2 }, calls);
+        var anchor = ((LineFoodHandInventory)chef.RawFoodHandInventory!).FoodWarehousePoint;
+        Assert.All(foods, food => Assert.Same(anchor, food.Transform.Parent));
+        PoolCheck.AssertSound(fx.World, GameEntry.Pool);
+    }
+
     [Fact]
     public void A_full_hand_refuses_the_pick_up_without_moving_anything()
     {

@@ -1,6 +1,9 @@
 using StreetGrill.Engine.Animation;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Presentation;
+using StreetGrill.Game.Interaction.Capabilities;
+using StreetGrill.Game.Interaction.Food;
+using StreetGrill.Game.Interaction.Inventory;
 
 namespace StreetGrill.Game.Interaction.Actors;
 
@@ -38,14 +41,28 @@ public static class InteractiveManHelpTool
     /// <paramref name="onComplete"/>. An actor without an animator calls it at once. Two moves of one layer may
     /// overlap: the later one ends later, so its weight is the one that stays.
     /// </summary>
-    public static void HandDownAnimate(Animator? animator, int layer, bool isHandDown, Action? onComplete)
+    public static void HandDownAnimate(Animator? animator, int layer, bool isHandDown, Action? onComplete) =>
+        Move(animator, layer, isHandDown, onComplete, null, null);
+
+    /// <summary>Raises or lowers the layer, then hops <paramref name="food"/> into the hand if the hand still holds it.</summary>
+    internal static void HandDownAnimateThenJump(Animator? animator, int layer, bool isHandDown, FoodMonoBase food, FoodHandInventoryModify inventory, Action? onComplete) =>
+        Move(animator, layer, isHandDown, onComplete, food, inventory);
+
+    /// <summary>The cooked-layer move of <see cref="HandCookedFoodAnimate"/>, then the hop of <see cref="HandDownAnimateThenJump"/>.</summary>
+    internal static void HandCookedFoodAnimateThenJump(Animator? animator, int layer, bool isHandDown, bool isBothHand, FoodMonoBase food, FoodHandInventoryModify inventory, Action? onComplete)
+    {
+        animator?.SetBool(bothHandAnimatorID, isBothHand);
+        Move(animator, layer, isHandDown, onComplete, food, inventory);
+    }
+
+    private static void Move(Animator? animator, int layer, bool isHandDown, Action? onComplete, FoodMonoBase? food, FoodHandInventoryModify? inventory)
     {
         if (animator == null || animator.IsDestroyed)
         {
-            onComplete?.Invoke();
+            LayerMove.Finish(onComplete, food, inventory);
             return;
         }
-        var move = new LayerMove(animator, layer, onComplete);
+        var move = LayerMove.Take(animator, layer, onComplete, food, inventory);
         TweenSystem.Of(animator.World)
             .Float(animator.GetLayerWeight(layer), isHandDown ? 0f : 1f, ExtentTool.handUpDownTime, static (s, w) => ((LayerMove)s!).Write(w), move)
             .SetTarget(animator)
@@ -59,21 +76,50 @@ public static class InteractiveManHelpTool
         HandDownAnimate(animator, layer, isHandDown, onComplete);
     }
 
+    // Every hand move of every actor goes through here, so the moves are reused rather than made per move. A move
+    // whose tween is killed never completes and is simply dropped.
     private sealed class LayerMove
     {
-        private readonly Animator _animator;
-        private readonly int _layer;
-        private readonly Action? _onComplete;
+        [ThreadStatic] private static Stack<LayerMove>? _free;
 
-        public LayerMove(Animator animator, int layer, Action? onComplete)
+        private Animator? _animator;
+        private int _layer;
+        private Action? _onComplete;
+        private FoodMonoBase? _food;
+        private FoodHandInventoryModify? _inventory;
+
+        public static LayerMove Take(Animator animator, int layer, Action? onComplete, FoodMonoBase? food, FoodHandInventoryModify? inventory)
         {
-            _animator = animator;
-            _layer = layer;
-            _onComplete = onComplete;
+            var free = _free;
+            var move = free is { Count: > 0 } ? free.Pop() : new LayerMove();
+            move._animator = animator;
+            move._layer = layer;
+            move._onComplete = onComplete;
+            move._food = food;
+            move._inventory = inventory;
+            return move;
         }
 
-        public void Write(float weight) => _animator.SetLayerWeight(_layer, weight);
+        public void Write(float weight) => _animator?.SetLayerWeight(_layer, weight);
 
-        public void Done() => _onComplete?.Invoke();
+        // Parked before the callback runs: the callback may start the next move.
+        public void Done()
+        {
+            var onComplete = _onComplete;
+            var food = _food;
+            var inventory = _inventory;
+            _animator = null;
+            _onComplete = null;
+            _food = null;
+            _inventory = null;
+            (_free ??= new Stack<LayerMove>()).Push(this);
+            Finish(onComplete, food, inventory);
+        }
+
+        public static void Finish(Action? onComplete, FoodMonoBase? food, FoodHandInventoryModify? inventory)
+        {
+            if (food != null && inventory != null) IHandUpDownExtend.JumpIfHeld(food, inventory, onComplete);
+            else onComplete?.Invoke();
+        }
     }
 }

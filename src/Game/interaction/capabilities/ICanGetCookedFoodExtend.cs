@@ -13,8 +13,7 @@ public static class ICanGetCookedFoodExtend
         ArgumentNullException.ThrowIfNull(inventory);
         ArgumentNullException.ThrowIfNull(food);
         if (!inventory.AddFood(food, false)) return false;
-        InteractiveManHelpTool.HandCookedFoodAnimate(animator, layer, false, inventory.Count > 1,
-            () => IHandUpDownExtend.JumpIfHeld(food, inventory, onComplete));
+        InteractiveManHelpTool.HandCookedFoodAnimateThenJump(animator, layer, false, inventory.Count > 1, food, inventory, onComplete);
         return true;
     }
 

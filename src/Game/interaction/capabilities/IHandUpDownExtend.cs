@@ -23,7 +23,7 @@ public static class IHandUpDownExtend
         ArgumentNullException.ThrowIfNull(food);
         if (!inventory.AddFood(food, false)) return false;
         food.Transform.DoScale(CarriedFoodScale, ExtentTool.jumpTime).SetEase(Ease.OutBack);
-        InteractiveManHelpTool.HandDownAnimate(animator, layer, false, () => JumpIfHeld(food, inventory, onComplete));
+        InteractiveManHelpTool.HandDownAnimateThenJump(animator, layer, false, food, inventory, onComplete);
         return true;
     }
 

@@ -136,7 +136,23 @@ public class MoneySpawner : SceneBehaviour_Ex, IPoolHolder
         var gain = GameEntry.GainInfo;
         if (gain == null) return;
         if (Dependent is RoomBase room && room.Data?.ID is { } roomId) gain.AddGainInfo(roomId, price);
-        else if (Dependent is EquipmentBase eq && eq.Data?.ID is { } eqId) gain.AddGainInfo(eqId + eq.Index.ToString(CultureInfo.InvariantCulture), price);
+        else if (Dependent is EquipmentBase eq && eq.Data?.ID is { } eqId) gain.AddGainInfo(GainKeyOf(eqId, eq.Index), price);
+    }
+
+    private string? _gainKey;
+    private string? _gainKeyId;
+    private int _gainKeyIndex;
+
+    // A station's pile is paid every visit under the same income name: built once, not per payment.
+    private string GainKeyOf(string id, int index)
+    {
+        if (_gainKey == null || !ReferenceEquals(_gainKeyId, id) || _gainKeyIndex != index)
+        {
+            _gainKey = id + index.ToString(CultureInfo.InvariantCulture);
+            _gainKeyId = id;
+            _gainKeyIndex = index;
+        }
+        return _gainKey;
     }
 
     public string GetTemplateName() => "Pb_" + _rewardType;
