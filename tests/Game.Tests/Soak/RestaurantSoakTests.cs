@@ -36,17 +36,20 @@ public class RestaurantSoakTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frames = (int)(minutes * 60f * 60f);
         var stepping = new System.Diagnostics.Stopwatch();
+        var watching = new System.Diagnostics.Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             stepping.Start();
             restaurant.Game.World.Step(dt);
             stepping.Stop();
+            watching.Start();
             watch.Check(dt);
+            watching.Stop();
         }
         watch.CheckLogNow();
         clock.Stop();
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
-        _out.WriteLine($"seed {seed}: {minutes:F0} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game); " +
+        _out.WriteLine($"seed {seed}: {minutes:F0} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game, {watching.Elapsed.TotalSeconds:F0} s watching it, {watch.SceneWalks} scene walks); " +
             $"{restaurant.Workers.Count} workers; orders seen {watch.OrdersSeen}; guests' orders {watch.Guests.OrdersHeld}, " +
             $"at most {watch.Guests.MostAtOnce} guests waiting at once, longest wait {watch.Guests.LongestWait:F0} s; " +
             $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end; money {GameEntry.Data.Money}");
