@@ -45,7 +45,17 @@ public sealed partial class World
 
     internal int NextObjectId() => ++_nextObjectId;
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
+    /// <summary>
+    /// Bumped whenever an object or component joins or leaves the scene, so a caller that keeps what it found can
+    /// tell when to look again. Activation and reparenting do not change the set and do not bump it.
+    /// </summary>
+    public int ObjectSetVersion { get; private set; }
+
+    internal void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        ObjectSetVersion++;
+    }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
@@ -115,6 +125,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        ObjectSetVersion++;
         if (_deferAwake > 0) { _deferred.Add(c); return; }
         if (c.GameObject.ActiveInHierarchy) AwakeAndEnable(c);
     }
@@ -220,6 +231,7 @@ public sealed partial class World
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++) DestroyComponentCallbacks(comps[i], go.ActiveInHierarchy);
         go.IsDestroyed = true;
+        ObjectSetVersion++;
         EndOwnedWork(go, destroyed: true);
         go.ActiveInHierarchy = false;
         var parent = go.Transform.Parent;
@@ -243,6 +255,7 @@ public sealed partial class World
         c.CancelAllDelays();
         c.IsDestroyed = true;
         c.GameObject.ComponentsVersion++;
+        ObjectSetVersion++;
         if (!c.Awoken) return;
         try { c.OnDestroy(); }
         catch (Exception e) { LogException(e, c, "OnDestroy"); }

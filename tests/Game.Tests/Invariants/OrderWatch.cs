@@ -1,5 +1,6 @@
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Staff;
+using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Core.Pool;
@@ -17,11 +18,27 @@ namespace StreetGrill.Game.Tests.Invariants;
 internal sealed class OrderWatch
 {
     private readonly HashSet<GuestOrder> _seen = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<GuestOrder, string> _cook = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<GuestOrder, string> _serve = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GuestOrder, Spot> _cook = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GuestOrder, Spot> _serve = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _faults = new();
+    private readonly List<GuestOrder> _scratch = new();
+    private readonly SceneCache<WineOrderDesk> _bars = new();
+    private readonly SceneCache<WorkerCenter> _workers = new();
 
+    private const string RequestQueue = "request queue of ";
     private const string CookedQueue = "cooked queue of ";
+    private const string BarQueue = "bar queue of ";
+    private const string Worker = "worker ";
+
+    /// <summary>
+    /// Where an order was found, kept as its parts: the text is put together only for a fault, since building it
+    /// for every order every frame was most of the watch's cost.
+    /// </summary>
+    private readonly record struct Spot(string Kind, string? Name, FoodID Food, string Note = "", string? CookedBy = null)
+    {
+        public override string ToString() =>
+            Kind + (Name ?? Food.ToString()) + Note + (CookedBy == null ? "" : " (cooked by " + Worker + CookedBy + ")");
+    }
 
     // Orders a cook has claimed at some time: once cooked they leave the cooking side for good, which is no loss.
     private readonly HashSet<GuestOrder> _claimed = new(ReferenceEqualityComparer.Instance);
@@ -33,6 +50,9 @@ internal sealed class OrderWatch
 
     /// <summary>Distinct orders seen in any place so far.</summary>
     public int OrdersSeen => _ever.Count;
+
+    /// <summary>Times the scene was walked to find bars and workers (once at the start, then on each change).</summary>
+    public int SceneWalks => _bars.Walks + _workers.Walks;
 
     /// <summary>The first faults found (at most a few dozen), each naming the frame.</summary>
     public IReadOnlyList<string> Faults => _faults;
@@ -46,68 +66,95 @@ internal sealed class OrderWatch
         var book = GameEntry.Order;
         if (book == null || book.IsDestroyed) return;
         for (int t = 0; t < book.RequestTable.Count; t++)
-            foreach (var o in book.RequestTable[t].Orders) Place(_cook, o, "request queue of " + book.RequestTable[t].ID);
-        for (int t = 0; t < book.CookedFoodTable.Count; t++)
-            foreach (var o in book.CookedFoodTable[t].Orders) Place(_serve, o, CookedQueue + book.CookedFoodTable[t].ID);
-        // A bar's drink order is made and served by whoever holds it: its queue, or the bartender, is both its places.
-        foreach (var bar in world.FindObjectsOfType<WineOrderDesk>())
-            foreach (var o in bar.GuestOrders) PlaceBoth(o, "bar queue of " + bar.GameObject.Name);
-        foreach (var worker in world.FindObjectsOfType<WorkerCenter>())
         {
-            string who = "worker " + worker.GameObject.Name;
+            var table = book.RequestTable[t];
+            for (int i = 0; i < table.Orders.Count; i++) Place(_cook, table.Orders[i], new Spot(RequestQueue, null, table.ID));
+        }
+        for (int t = 0; t < book.CookedFoodTable.Count; t++)
+        {
+            var table = book.CookedFoodTable[t];
+            for (int i = 0; i < table.Orders.Count; i++) Place(_serve, table.Orders[i], new Spot(CookedQueue, null, table.ID));
+        }
+        // A bar's drink order is made and served by whoever holds it: its queue, or the bartender, is both its places.
+        var bars = _bars.Of(world);
+        for (int b = 0; b < bars.Count; b++)
+        {
+            var bar = bars[b];
+            if (!SceneCache<WineOrderDesk>.Live(bar)) continue;
+            var queue = bar.GuestOrders;
+            for (int i = 0; i < queue.Count; i++) PlaceBoth(queue[i], new Spot(BarQueue, bar.GameObject.Name, default));
+        }
+        var workers = _workers.Of(world);
+        for (int w = 0; w < workers.Count; w++)
+        {
+            var worker = workers[w];
+            if (!SceneCache<WorkerCenter>.Live(worker)) continue;
+            string who = worker.GameObject.Name;
+            var accepted = worker.AcceptGuestOrders;
+            var toHand = worker.CanCompleteGuestOrders;
             if (worker is BartenderCenter)
             {
-                foreach (var o in worker.AcceptGuestOrders) PlaceBoth(o, who + " (claimed)");
-                foreach (var o in worker.CanCompleteGuestOrders) PlaceBoth(o, who + " (to hand over)");
-                if (worker.TargetCheckGuestOrder is { } held && !worker.AcceptGuestOrders.Contains(held) && !worker.CanCompleteGuestOrders.Contains(held))
-                    PlaceBoth(held, who + " (in hand)");
+                for (int i = 0; i < accepted.Count; i++) PlaceBoth(accepted[i], new Spot(Worker, who, default, " (claimed)"));
+                for (int i = 0; i < toHand.Count; i++) PlaceBoth(toHand[i], new Spot(Worker, who, default, " (to hand over)"));
+                if (worker.TargetCheckGuestOrder is { } held && !accepted.Contains(held) && !toHand.Contains(held))
+                    PlaceBoth(held, new Spot(Worker, who, default, " (in hand)"));
                 continue;
             }
             // A waiter accepts orders out of the cooked queue (their food lies cooked on a serving table): a serving claim.
             bool server = worker is WaiterCenter;
-            foreach (var o in worker.AcceptGuestOrders)
+            for (int i = 0; i < accepted.Count; i++)
             {
+                var o = accepted[i];
                 if (server)
                 {
-                    Place(_serve, o, who + " (accepted to serve)");
+                    Place(_serve, o, new Spot(Worker, who, default, " (accepted to serve)"));
                     continue;
                 }
-                Place(_cook, o, who + " (claimed)");
+                Place(_cook, o, new Spot(Worker, who, default, " (claimed)"));
                 _claimed.Add(o);
             }
-            foreach (var o in worker.CanCompleteGuestOrders)
+            for (int i = 0; i < toHand.Count; i++)
             {
+                var o = toHand[i];
                 // A cook's own cooked order waits in the cooked queue for whoever serves it: one place, not two.
-                if (!server && _serve.TryGetValue(o, out var queued) && queued.StartsWith(CookedQueue, StringComparison.Ordinal)) _serve[o] = queued + " (cooked by " + who + ")";
-                else Place(_serve, o, who + " (to hand over)");
+                if (!server && _serve.TryGetValue(o, out var queued) && ReferenceEquals(queued.Kind, CookedQueue))
+                    _serve[o] = queued with { CookedBy = queued.CookedBy == null ? who : queued.CookedBy + ", " + who };
+                else Place(_serve, o, new Spot(Worker, who, default, " (to hand over)"));
             }
-            if (worker.TargetCheckGuestOrder is { } now && !worker.AcceptGuestOrders.Contains(now) && !worker.CanCompleteGuestOrders.Contains(now))
+            if (worker.TargetCheckGuestOrder is { } now && !accepted.Contains(now) && !toHand.Contains(now))
             {
                 if (server)
                 {
-                    Place(_serve, now, who + " (in hand)");
+                    Place(_serve, now, new Spot(Worker, who, default, " (in hand)"));
                     continue;
                 }
-                Place(_cook, now, who + " (in hand)");
+                Place(_cook, now, new Spot(Worker, who, default, " (in hand)"));
                 _claimed.Add(now);
             }
         }
-        foreach (var o in _cook.Keys) Live(o, _cook[o]);
-        foreach (var o in _serve.Keys) Live(o, _serve[o]);
+        foreach (var (o, where) in _cook) Live(o, where);
+        foreach (var (o, where) in _serve) Live(o, where);
         // Orders that were somewhere and are still wanted must still be somewhere, on each side.
-        foreach (var o in _seen)
+        // Registered this frame and filed at its end: not yet in a queue.
+        if (book.PendingCount == 0)
         {
-            if (!StillWanted(o)) continue;
-            // Registered this frame and filed at its end: not yet in a queue.
-            if (book.PendingCount > 0) continue;
-            if (!_cook.ContainsKey(o) && !_claimed.Contains(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no cooking place while its guest still waits");
-            if (!_serve.ContainsKey(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no serving place while its guest still waits");
+            foreach (var o in _seen)
+            {
+                if (!StillWanted(o)) continue;
+                if (!_cook.ContainsKey(o) && !_claimed.Contains(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no cooking place while its guest still waits");
+                if (!_serve.ContainsKey(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no serving place while its guest still waits");
+            }
         }
-        foreach (var o in _cook.Keys) _seen.Add(o);
-        foreach (var o in _serve.Keys) _seen.Add(o);
-        foreach (var o in _seen) _ever.Add(o);
-        _seen.RemoveWhere(o => o.IsGuestOrderComplete || !StillWanted(o));
-        _claimed.RemoveWhere(o => !_seen.Contains(o));
+        foreach (var o in _cook.Keys) { _seen.Add(o); _ever.Add(o); }
+        foreach (var o in _serve.Keys) { _seen.Add(o); _ever.Add(o); }
+        _scratch.Clear();
+        foreach (var o in _seen)
+            if (o.IsGuestOrderComplete || !StillWanted(o)) _scratch.Add(o);
+        for (int i = 0; i < _scratch.Count; i++) _seen.Remove(_scratch[i]);
+        _scratch.Clear();
+        foreach (var o in _claimed)
+            if (!_seen.Contains(o)) _scratch.Add(o);
+        for (int i = 0; i < _scratch.Count; i++) _claimed.Remove(_scratch[i]);
     }
 
     /// <summary>Fails with every fault found, if any.</summary>
@@ -116,13 +163,13 @@ internal sealed class OrderWatch
         if (_faults.Count > 0) throw new Xunit.Sdk.XunitException("Orders out of place:\n" + string.Join("\n", _faults));
     }
 
-    private void PlaceBoth(GuestOrder o, string where)
+    private void PlaceBoth(GuestOrder o, Spot where)
     {
         Place(_cook, o, where);
         Place(_serve, o, where);
     }
 
-    private void Place(Dictionary<GuestOrder, string> side, GuestOrder o, string where)
+    private void Place(Dictionary<GuestOrder, Spot> side, GuestOrder o, Spot where)
     {
         if (side.TryGetValue(o, out var first))
         {
@@ -132,7 +179,7 @@ internal sealed class OrderWatch
         side[o] = where;
     }
 
-    private void Live(GuestOrder o, string where)
+    private void Live(GuestOrder o, Spot where)
     {
         if (o.orderData == null || o.orderData.FoodCount <= 0) Fault("an empty order of " + Name(o) + " stays in " + where);
         var guest = o.objGuest;

@@ -70,6 +70,32 @@ public class PoolCheckTests
         PoolCheck.AssertSound(game.World, GameEntry.Pool);
     }
 
+    // One watch kept over frames, as a long run keeps it: what changes between its checks must still be seen.
+    [Theory]
+    [InlineData("a second hand made after the first check takes the same food", "held by 2")]
+    [InlineData("the only hand is destroyed after the first check, the food set down apart", "held by 0")]
+    [InlineData("the food goes back to its pool while still in the hand", "parked and still held")]
+    public void A_watch_kept_over_frames_sees_what_changed_since_its_last_check(string change, string fault)
+    {
+        using var fx = new InteractionFixture();
+        var food = fx.Food(FoodID.烤玉米);
+        var first = Hand(fx, "a");
+        first.AddFood(food, true);
+        var watch = new PoolWatch();
+        var faults = new List<string>();
+        watch.Check(fx.World, GameEntry.Pool, faults);
+        Assert.Empty(faults);
+        if (change.StartsWith("a second hand", StringComparison.Ordinal)) Hand(fx, "b").AddFood(food, true);
+        else if (change.StartsWith("the only hand", StringComparison.Ordinal))
+        {
+            food.Transform.SetParent(null, false);
+            GameObject.DestroyImmediate(first.GameObject);
+        }
+        else food.RecycleSelf(false);
+        watch.Check(fx.World, GameEntry.Pool, faults);
+        Assert.Contains(faults, f => f.Contains(fault, StringComparison.Ordinal));
+    }
+
     private static LineFoodHandInventory Hand(InteractionFixture fx, string name)
     {
         var hand = new GameObject(fx.World, name).AddComponent<LineFoodHandInventory>();

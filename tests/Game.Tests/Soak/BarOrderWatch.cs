@@ -2,6 +2,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.AI.Staff;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Restaurant.Service;
+using StreetGrill.Game.Tests.Invariants;
 
 namespace StreetGrill.Game.Tests.Soak;
 
@@ -11,34 +12,48 @@ namespace StreetGrill.Game.Tests.Soak;
 /// </summary>
 internal sealed class BarOrderWatch
 {
-    private readonly Dictionary<GuestOrder, string> _places = new(ReferenceEqualityComparer.Instance);
+    // Where each order was found: the bar or bartender and how it holds it; the text is made only for a fault.
+    private readonly Dictionary<GuestOrder, (string Who, string How)> _places = new(ReferenceEqualityComparer.Instance);
+    private readonly SceneCache<WineOrderDesk> _bars = new();
+    private readonly SceneCache<BartenderCenter> _bartenders = new();
+
+    private const string Queue = "the queue of ";
 
     /// <summary>The first order found in two places this frame, named, or null.</summary>
     public string? Check(World world)
     {
         _places.Clear();
-        foreach (var bar in world.FindObjectsOfType<WineOrderDesk>())
+        var bars = _bars.Of(world);
+        for (int b = 0; b < bars.Count; b++)
         {
+            var bar = bars[b];
+            if (!SceneCache<WineOrderDesk>.Live(bar)) continue;
             var queue = bar.GuestOrders;
             for (int i = 0; i < queue.Count; i++)
-                if (Place(queue[i], "the queue of " + bar.GameObject.Name) is { } twice) return twice;
+                if (Place(queue[i], bar.GameObject.Name, Queue) is { } twice) return twice;
         }
-        foreach (var bartender in world.FindObjectsOfType<BartenderCenter>())
+        var bartenders = _bartenders.Of(world);
+        for (int b = 0; b < bartenders.Count; b++)
         {
-            string who = "bartender " + bartender.GameObject.Name;
+            var bartender = bartenders[b];
+            if (!SceneCache<BartenderCenter>.Live(bartender)) continue;
+            string who = bartender.GameObject.Name;
             for (int i = 0; i < bartender.AcceptGuestOrders.Count; i++)
-                if (Place(bartender.AcceptGuestOrders[i], who + " (claimed)") is { } twice) return twice;
+                if (Place(bartender.AcceptGuestOrders[i], who, " (claimed)") is { } twice) return twice;
             for (int i = 0; i < bartender.CanCompleteGuestOrders.Count; i++)
-                if (Place(bartender.CanCompleteGuestOrders[i], who + " (to hand over)") is { } twice) return twice;
+                if (Place(bartender.CanCompleteGuestOrders[i], who, " (to hand over)") is { } twice) return twice;
         }
         return null;
     }
 
-    private string? Place(GuestOrder order, string where)
+    private string? Place(GuestOrder order, string who, string how)
     {
         if (_places.TryGetValue(order, out var first))
-            return "bar order of " + (order.objGuest?.Name ?? "(nobody)") + " for " + order.foodID + " is in two places: " + first + " and " + where;
-        _places[order] = where;
+            return "bar order of " + (order.objGuest?.Name ?? "(nobody)") + " for " + order.foodID + " is in two places: " + Text(first) + " and " + Text((who, how));
+        _places[order] = (who, how);
         return null;
     }
+
+    private static string Text((string Who, string How) place) =>
+        ReferenceEquals(place.How, Queue) ? Queue + place.Who : "bartender " + place.Who + place.How;
 }

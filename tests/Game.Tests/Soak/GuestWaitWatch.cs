@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Order;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Interaction.Guest;
+using StreetGrill.Game.Tests.Invariants;
 
 namespace StreetGrill.Game.Tests.Soak;
 
@@ -19,6 +20,7 @@ internal sealed class GuestWaitWatch
     private readonly Dictionary<InteractiveGuest, (OrderData order, float since)> _waiting = new(ReferenceEqualityComparer.Instance);
     private readonly List<InteractiveGuest> _gone = new();
     private readonly HashSet<OrderData> _orders = new(ReferenceEqualityComparer.Instance);
+    private readonly SceneCache<InteractiveGuest> _guests = new();
 
     /// <summary>Distinct orders guests were seen holding.</summary>
     public int OrdersHeld => _orders.Count;
@@ -32,9 +34,11 @@ internal sealed class GuestWaitWatch
     public string? Check(World world, float now)
     {
         int holding = 0;
-        foreach (var guest in world.FindObjectsOfType<InteractiveGuest>())
+        var guests = _guests.Of(world);
+        for (int i = 0; i < guests.Count; i++)
         {
-            if (guest.IsDestroyed || guest.GetComponent<PoolObj>() is { IsInPool: true }) continue;
+            var guest = guests[i];
+            if (!SceneCache<InteractiveGuest>.Live(guest) || guest.GetComponent<PoolObj>() is { IsInPool: true }) continue;
             var order = guest.OrderData;
             if (order == null)
             {

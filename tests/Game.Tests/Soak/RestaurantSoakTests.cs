@@ -36,19 +36,30 @@ public class RestaurantSoakTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frames = (int)(minutes * 60f * 60f);
         var stepping = new System.Diagnostics.Stopwatch();
-        for (int i = 0; i < frames; i++)
+        var watching = new System.Diagnostics.Stopwatch();
+        int done = 0;
+        // The figures are printed for a failed run too: how far it got clean is what the next fix starts from.
+        try
         {
-            stepping.Start();
-            restaurant.Game.World.Step(dt);
-            stepping.Stop();
-            watch.Check(dt);
+            for (; done < frames; done++)
+            {
+                stepping.Start();
+                restaurant.Game.World.Step(dt);
+                stepping.Stop();
+                watching.Start();
+                watch.Check(dt);
+                watching.Stop();
+            }
+            watch.CheckLogNow();
         }
-        watch.CheckLogNow();
-        clock.Stop();
-        long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
-        _out.WriteLine($"seed {seed}: {minutes:F0} game minutes ({frames} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game); " +
-            $"{restaurant.Workers.Count} workers; orders seen {watch.OrdersSeen}; guests' orders {watch.Guests.OrdersHeld}, " +
-            $"at most {watch.Guests.MostAtOnce} guests waiting at once, longest wait {watch.Guests.LongestWait:F0} s; " +
-            $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end; money {GameEntry.Data.Money}");
+        finally
+        {
+            clock.Stop();
+            long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
+            _out.WriteLine($"seed {seed}: {done / 3600f:F1} of {minutes:F0} game minutes ({done} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game, {watching.Elapsed.TotalSeconds:F0} s watching it, {watch.SceneWalks} scene walks); " +
+                $"{restaurant.Workers.Count} workers; orders seen {watch.OrdersSeen}; guests' orders {watch.Guests.OrdersHeld}, " +
+                $"at most {watch.Guests.MostAtOnce} guests waiting at once, longest wait {watch.Guests.LongestWait:F0} s; " +
+                $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end; money {GameEntry.Data.Money}");
+        }
     }
 }

@@ -17,6 +17,8 @@ internal sealed class SoakWatch
     private readonly WorkerIdleWatch _workers = new();
     private readonly GuestWaitWatch _guests = new();
     private readonly BarOrderWatch _bar = new();
+    private readonly PoolWatch _pools = new();
+    private readonly List<string> _faults = new();
     private int _errorsSeen;
     private static readonly List<string> NoLines = new();
 
@@ -32,6 +34,9 @@ internal sealed class SoakWatch
     public int Frames => _orders.Frames;
 
     public int OrdersSeen => _orders.OrdersSeen;
+
+    /// <summary>Times the watches walked the scene to find what they look at: once at the start, then on each change.</summary>
+    public int SceneWalks => _orders.SceneWalks + _pools.SceneWalks;
 
     /// <summary>Guests seen seated, and the most seated at once.</summary>
     public GuestWaitWatch Guests => _guests;
@@ -52,7 +57,8 @@ internal sealed class SoakWatch
     {
         Seconds += dt;
         var world = _restaurant.Game.World;
-        var faults = new List<string>();
+        var faults = _faults;
+        faults.Clear();
 
         // The capture only grows; looking once a game second still names the second an error came in.
         var errors = Frames % 60 == 0 ? _log.TextsOf(LogLevel.Error) : NoLines;
@@ -65,7 +71,7 @@ internal sealed class SoakWatch
         _orders.Check(world);
         if (_orders.Faults.Count > 0) faults.AddRange(_orders.Faults);
 
-        faults.AddRange(PoolCheck.Faults(world, GameEntry.Pool));
+        _pools.Check(world, GameEntry.Pool, faults);
 
         if (_bar.Check(world) is { } twice) faults.Add(twice);
 
