@@ -21,8 +21,8 @@ namespace StreetGrill.Game.Tests.Playthrough;
 /// </summary>
 public class HirePadTests
 {
-    private const string First = "厨师01";
-    private const string Second = "厨师02";
+    private const string First = "外带厨师01";
+    private const string Second = "搬运工01";
 
     private readonly ITestOutputHelper _out;
 
@@ -102,7 +102,7 @@ public class HirePadTests
                     if (room.RoomID == RoomID.硬菜包厢区) room.DoUnlock();
                 g.Step(5, watch.AfterFrame);
                 Assert.True(Zone(g, "硬菜包厢厨师01").ActiveSelf);
-                Assert.False(Zone(g, "硬菜包厢厨师02").ActiveSelf);
+                Assert.False(Zone(g, "硬菜包厢服务员01").ActiveSelf);
 
                 // The open stall shows its first worker's pad only; its sign offers the worker at the hiring price.
                 Assert.True(Zone(g, First).ActiveInHierarchy);
@@ -125,7 +125,7 @@ public class HirePadTests
                 var runner = worker.GetComponent<BehaviourTreeRunner>()!;
                 g.Step(60 * 8, watch.AfterFrame);
                 Assert.True(runner.IsInitialised, "the hired worker's tree never started");
-                Assert.True(GameEntry.Staff.HasStaff(StaffID.厨师01));
+                Assert.True(GameEntry.Staff.HasStaff(StaffID.外带厨师01));
                 _out.WriteLine($"worker from {start} to {worker.Transform.Position}, working {worker.IsWorking}");
                 Assert.True(System.Numerics.Vector3.Distance(start, worker.Transform.Position) > 1f, "the hired worker stands where it walked in");
 

@@ -143,8 +143,9 @@ internal sealed class ScriptedPlayer
     }
 
     // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
-    // the grilling mini-game, the dish and staff upgrade panels, a hire with neither the staff panel nor a hire zone. A tester passes them with the developer panel; the
-    // player does the same (the tutorial cleared, the others claimed as the strip would) and counts them.
+    // the grilling mini-game, the dish and staff upgrade panels, a hire the floor has no pad for. A tester passes them
+    // with the developer panel; the player does the same (the tutorial cleared, the others claimed as the strip
+    // would) and counts them.
     private void ClearMissingTutorial(TaskData task)
     {
         if (task.Type == 26)
@@ -157,12 +158,25 @@ internal sealed class ScriptedPlayer
         }
         string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
         if (panel == null || PanelBuilt(panel)) return;
-        // A hire is also open to a hire zone on the floor, where the floor plan has one.
-        if (task.Type is 5 or 11 && _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true).Count > 0) return;
+        // A hire the floor plan has pads for is played: the player buys the pads as it buys anything else.
+        if (task.Type is 5 or 11 && HirePadsFor(task) >= (task.Type == 5 ? 1 : task.NeedCount)) return;
         GameEntry.Data.AddGold(task.Exp, false);
         GameEntry.Data.AddExp(task.Exp, false);
         task.DoCompleteTask();
         Passed.Add(task.ID + " " + panel);
+    }
+
+    // Pads of the task's worker (a named hire), or of its kind (a count of hires of one kind).
+    private int HirePadsFor(TaskData task)
+    {
+        string kind = StreetGrill.Game.Progression.Tasks.TaskRules.StaffKind(task.TargetID);
+        int n = 0;
+        foreach (var pad in _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true))
+        {
+            string id = pad._staffID.ToString();
+            if (task.Type == 5 ? id == task.TargetID : StreetGrill.Game.Progression.Tasks.TaskRules.StaffKind(id) == kind) n++;
+        }
+        return n;
     }
 
     private static readonly Dictionary<string, bool> PanelTypes = new(StringComparer.Ordinal);
