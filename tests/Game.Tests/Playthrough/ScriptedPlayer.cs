@@ -143,9 +143,9 @@ internal sealed class ScriptedPlayer
     }
 
     // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
-    // the grilling mini-game, the dish and staff upgrade panels, a hire the floor has no pad for. A tester passes them
-    // with the developer panel; the player does the same (the tutorial cleared, the others claimed as the strip
-    // would) and counts them.
+    // the grilling mini-game, the dish and staff upgrade panels, a hire the floor has no pad for, a room event with no
+    // visitor. A tester passes them with the developer panel; the player does the same (the tutorial cleared, the
+    // others claimed as the strip would) and counts them.
     private void ClearMissingTutorial(TaskData task)
     {
         if (task.Type == 26)
@@ -154,6 +154,16 @@ internal sealed class ScriptedPlayer
             if (_game.World.Templates.Has(guide + StreetGrill.Game.Tutorial.GuideManager.RunnerSuffix)) return;
             GameEntry.Guide.StarOrClearGuideForUIGM(guide, isStart: false);
             Passed.Add(task.ID + " " + guide);
+            return;
+        }
+        // A room event's visitor is not in this build yet: a visit that never comes would hold the chain for ever.
+        if (task.Type == StreetGrill.Game.Progression.Tasks.TaskRules.RoomEventTaskType)
+        {
+            if (StreetGrill.Game.Progression.Tasks.TaskRules.RoomEventKind(task.TargetID) is not { } kind || new StreetGrill.Game.Progression.Tasks.GameTaskScene().IsVisitorPresent(kind)) return;
+            GameEntry.Data.AddGold(task.Exp, false);
+            GameEntry.Data.AddExp(task.Exp, false);
+            task.DoCompleteTask();
+            Passed.Add(task.ID + " room event " + kind);
             return;
         }
         string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
