@@ -359,6 +359,9 @@ internal sealed class ScriptedPlayer
 
     private bool ShouldCook()
     {
+        // Only the cook's own grilling counts towards a task that asks for skewers grilled, so the player grills for
+        // it even while the hired cooks keep the counter full.
+        if (GameEntry.Task?.GetCurTaskData() is { Type: 22, IsCompleted: false, Ready2Complete: false }) return true;
         var book = GameEntry.Order;
         for (int t = 0; t < book.RequestTable.Count; t++)
             if (book.RequestTable[t].Orders.Count > 0) return true;
