@@ -99,15 +99,19 @@ internal sealed class ScriptedPlayer
     {
         if (ClaimReadyTask()) return "claim";
         if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
-        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
-        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
-        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
+        // Only the cook's own grilling counts towards a task that asks for skewers grilled: with hired hands at the
+        // desk and the counter there would always be an order to take instead.
+        if (GrillTask && Grill()) return "cook";
+        // What the player can afford is bought first: once workers are hired the desk never runs out of orders.
         var zone = CheapestAffordable();
         if (zone != null)
         {
             Buy(zone);
             return "buy";
         }
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
+        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         var pile = RichestPile();
         if (pile != null)
         {
@@ -357,11 +361,11 @@ internal sealed class ScriptedPlayer
         return true;
     }
 
+    private static bool GrillTask => GameEntry.Task?.GetCurTaskData() is { Type: 22, IsCompleted: false, Ready2Complete: false };
+
     private bool ShouldCook()
     {
-        // Only the cook's own grilling counts towards a task that asks for skewers grilled, so the player grills for
-        // it even while the hired cooks keep the counter full.
-        if (GameEntry.Task?.GetCurTaskData() is { Type: 22, IsCompleted: false, Ready2Complete: false }) return true;
+        if (GrillTask) return true;
         var book = GameEntry.Order;
         for (int t = 0; t < book.RequestTable.Count; t++)
             if (book.RequestTable[t].Orders.Count > 0) return true;
