@@ -137,7 +137,11 @@ internal sealed class ScriptedPlayer
             return true;
         }
         tasks.CheckTask(task);
-        if (!task.Ready2Complete) return false;
+        if (!task.Ready2Complete)
+        {
+            PassUnplayedWork(task);
+            return false;
+        }
         int before = task.NeedCount;
         if (!tasks.PayAndComplete(task, task.Exp, task.Exp)) return false;
         if (TaskData.ConsumedOrderType(task.Type) != null) _watch.Timeline.ClaimedOrders += before;
@@ -191,6 +195,37 @@ internal sealed class ScriptedPlayer
             if (task.Type == 5 ? id == task.TargetID : StreetGrill.Game.Progression.Tasks.TaskRules.StaffKind(id) == kind) n++;
         }
         return n;
+    }
+
+    /// <summary>A count of work this player does not do that has not moved for this long is passed.</summary>
+    public const double UnplayedPassSeconds = 600;
+
+    // Work the player has no job for: cleaning tables, carrying boxes, delivery rides, drinks, and grilling at the
+    // roast, tinfoil and seafood grills (only the cook's own grilling counts, and it grills at the stall).
+    private static readonly HashSet<int> UnplayedCounts = new() { 18, 19, 20, 21, 23, 24, 25 };
+
+    private string? _stuckTask;
+    private int _stuckCount;
+    private double _stuckSince;
+
+    // Hired hands may do some of this work for the restaurant, but the task counts the cook's own: a tester waits a
+    // while, then passes it with the developer panel.
+    private void PassUnplayedWork(TaskData task)
+    {
+        if (!UnplayedCounts.Contains(task.Type)) return;
+        if (task.ID != _stuckTask || task.CurCount != _stuckCount)
+        {
+            _stuckTask = task.ID;
+            _stuckCount = task.CurCount;
+            _stuckSince = Now;
+            return;
+        }
+        if (Now - _stuckSince < UnplayedPassSeconds) return;
+        GameEntry.Data.AddGold(task.Exp, false);
+        GameEntry.Data.AddExp(task.Exp, false);
+        task.DoCompleteTask();
+        Passed.Add(task.ID + " type " + task.Type + " not played");
+        _stuckTask = null;
     }
 
     private static readonly Dictionary<string, bool> PanelTypes = new(StringComparer.Ordinal);
