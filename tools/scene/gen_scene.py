@@ -938,8 +938,9 @@ def features_json():
 # worker's ID, so regenerating or reordering the table keeps every pad's saved price and hired flag.
 HIRE_PAD = 1.6        # the pay zone's trigger is this square
 HIRE_CLEAR = 0.15     # free floor kept between the pad and anything else
-# Where in a room the pad is wanted (the nearest free spot wins): out of the lanes the cook walks while working.
-HIRE_NEAR = {"外带厨房1": (-23.0, -8.0)}
+# Where in a room the pad is wanted (the nearest free spot wins): out of the lanes the cook walks while working
+# (in the stall, clear of the street trees whose crowns hide the pavement from the camera).
+HIRE_NEAR = {"外带厨房1": (-21.0, -8.0)}
 
 
 def staff_rows():
