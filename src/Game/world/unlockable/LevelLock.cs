@@ -25,6 +25,8 @@ public class LevelLock : SceneBehaviour_Ex, ILateUpdatable, ITriggerHandler
     public const string PlayerTag = "Player";
     public const string SignName = "levelLockSign";
     public const float TipsSeconds = 0.25f;
+    public const float TipsFontSize = 38f;
+    public const int TipsMinFontSize = 26;
 
     /// <summary>Where the lock and level float, over the spot (world units): above the head of the cook standing there.</summary>
     public static readonly Vector3 SignOffset = new(0f, 1.9f, 0f);
@@ -176,12 +178,16 @@ public class LevelLock : SceneBehaviour_Ex, ILateUpdatable, ITriggerHandler
         txtLv.Add(level);
 
         // The hint's pivot is its foot, so it grows up out of the lock.
-        var bubble = UIFactory.Image(root.Transform, "transTips", new Vector2(420f, 120f), new Vector2(0f, 44f), "ui_bubble");
+        var bubble = UIFactory.Image(root.Transform, "transTips", new Vector2(460f, 120f), new Vector2(0f, 44f), "ui_bubble");
         bubble.RaycastTarget = false;
         bubble.Rect.Pivot = new Vector2(0.5f, 0f);
-        var tips = UIFactory.Text(bubble.Transform, "txtTips", "", 38f, new Vector2(380f, 80f), new Vector2(0f, 11f), TextAlignment.MiddleCenter, UIFactory.Ink);
+        // One line in every language: the longer ones shrink a little rather than run out of the bubble.
+        var tips = UIFactory.Text(bubble.Transform, "txtTips", "", TipsFontSize, new Vector2(420f, 80f), new Vector2(0f, 11f), TextAlignment.MiddleCenter, UIFactory.Ink);
         tips.Bold = true;
         tips.Wrap = false;
+        tips.BestFit = true;
+        tips.MinSize = TipsMinFontSize;
+        tips.MaxSize = (int)TipsFontSize;
         txtTips = tips;
         transTips = bubble.Transform;
         transTips.LocalScale = _playerInside > 0 ? Vector3.One : Vector3.Zero;

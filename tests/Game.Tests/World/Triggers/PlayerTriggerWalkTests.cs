@@ -3,6 +3,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Localization;
 using StreetGrill.Game.Events;
 using StreetGrill.Game.Progression;
 using StreetGrill.Game.Restaurant.Anchors;
@@ -153,6 +154,31 @@ public class PlayerTriggerWalkTests
         g.Step(2);
         Assert.False(room.objLevelLock!.ActiveSelf);
         Assert.False(sign.SignRoot.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(LanguageCode.ChineseSimplified)]
+    [InlineData(LanguageCode.ChineseTraditional)]
+    [InlineData(LanguageCode.English)]
+    [InlineData(LanguageCode.Japanese)]
+    [InlineData(LanguageCode.Korean)]
+    [InlineData(LanguageCode.Russian)]
+    [InlineData(LanguageCode.Spanish)]
+    public void The_hint_reads_on_one_line_inside_its_bubble_in_every_language_also_after_a_change(LanguageCode language)
+    {
+        using var g = new RestaurantGame();
+        g.RunToPlay();
+        var (_, sign) = ShowLevelSign(g, RoomID.四人用餐区);
+        // A sign with a two-digit level, the longest it gets.
+        sign.Init(12);
+        GameEntry.Localization.ChangeLanguage(language);
+        g.Step(2);
+        var tips = sign.txtTips!;
+        Assert.Equal(GameEntry.Localization.GetValue(LevelLock.TipsKey).Replace("X", "12"), tips.Text);
+        Assert.Equal(1, tips.LineCount);
+        Assert.True(tips.LayoutResult.ContentWidth <= tips.Rect.SizeDelta.X, $"\"{tips.Text}\" is {tips.LayoutResult.ContentWidth:0} wide in a {tips.Rect.SizeDelta.X:0} box");
+        Assert.True(tips.ResolvedFontSize >= LevelLock.TipsMinFontSize);
+        Assert.Equal("12", sign.txtLv[0].Text);
     }
 
     /// <summary>Puts a level condition one above the player's level on the room, so that its sign shows.</summary>
