@@ -37,6 +37,14 @@ public class PlayerEnterCheck : Component, ITriggerHandler
         GameEntry.Event?.Send(EventID.EnterSeafoodArea, false);
     }
 
+    // The flag is shared and outlives a scene that is dropped without being torn down: a new area starts with the
+    // player outside, and its first contact says otherwise.
+    protected override void Awake()
+    {
+        base.Awake();
+        isEnter = false;
+    }
+
     // A switched-off area hears no exit: it lets go of the player itself, or the bubbles would wait for good.
     protected override void OnDisable()
     {

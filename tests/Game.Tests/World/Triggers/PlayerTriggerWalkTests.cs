@@ -69,6 +69,7 @@ public class PlayerTriggerWalkTests
         StickWalk.WalkTo(g, hall.Center);
         var later = GameEntry.RoomEvent.CreateTips(g.Layout.GetRoom(RoomID.海产休息区)!.Transform, player, RoomEventType.GoFish)!;
         Assert.Equal(0.75f, later._button.Transform.LocalScale.X, 2);
+        LeaveArea(g, street);
     }
 
     [Fact]
@@ -91,6 +92,15 @@ public class PlayerTriggerWalkTests
         g.Player.SetActive(true);
         g.Step(2);
         Assert.Equal(new[] { false, true }, seen);
+        LeaveArea(g, hall.Center + new Vector3(0f, 0f, -hall.Size.Y * 0.5f - 2.5f));
+    }
+
+    // The flag is shared by every scene in the process: a scenario ends with the cook outside.
+    private static void LeaveArea(RestaurantGame g, Vector3 outside)
+    {
+        g.Player.Transform.Position = outside;
+        g.Step(2);
+        Assert.False(PlayerEnterCheck.isEnter);
     }
 
     [Fact]
