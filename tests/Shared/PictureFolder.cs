@@ -9,6 +9,8 @@ namespace StreetGrill.Tests.Shared;
 public static class PictureFolder
 {
     private const string Variable = "STREETGRILL_PICTURES";
+    private const string Prefix = "streetgrill-pictures-";
+    private static readonly TimeSpan KeepFor = TimeSpan.FromDays(1);
     private static readonly Lazy<string> Folder = new(Open);
 
     public static string Path => Folder.Value;
@@ -23,8 +25,26 @@ public static class PictureFolder
             Directory.CreateDirectory(given);
             return given;
         }
-        var dir = Directory.CreateTempSubdirectory("streetgrill-pictures-").FullName;
+        Prune(System.IO.Path.GetTempPath(), DateTime.UtcNow - KeepFor);
+        var dir = Directory.CreateTempSubdirectory(Prefix).FullName;
         Environment.SetEnvironmentVariable(Variable, dir);
         return dir;
+    }
+
+    /// <summary>
+    /// Every run leaves a folder of pictures behind: those under <paramref name="parent"/> last written before
+    /// <paramref name="before"/> go, so the temp folder does not fill (a day back, no run still writes there).
+    /// </summary>
+    internal static void Prune(string parent, DateTime before)
+    {
+        foreach (var old in Directory.EnumerateDirectories(parent, Prefix + "*"))
+        {
+            try
+            {
+                if (Directory.GetLastWriteTimeUtc(old) < before) Directory.Delete(old, recursive: true);
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 }
