@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using StreetGrill.Tests.Shared;
 
 namespace StreetGrill.Game.Tests.Invariants;
 
@@ -11,15 +12,7 @@ internal static class KilledGame
     /// <summary>Starts <paramref name="method"/> of <paramref name="testClass"/> in a child test run, with <paramref name="environment"/> set for it.</summary>
     public static Process Start(Type testClass, string method, params (string Name, string Value)[] environment)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(testClass.Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + testClass.FullName + "." + method);
-        // The parent's test-platform settings belong to the parent's run.
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
+        var psi = ChildTestRun.StartInfo(testClass, method);
         foreach (var (name, value) in environment) psi.Environment[name] = value;
         // The child needs no window; killed while connected to the display it can upset the window tests after it.
         psi.Environment.Remove("DISPLAY");
