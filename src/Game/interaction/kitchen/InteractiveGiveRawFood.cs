@@ -25,8 +25,8 @@ public class InteractiveGiveRawFood : InteractiveContinueDo
     protected GetRawFoodBase? _getRawFood;
     protected bool _isCanDO = true;
 
-    private Action? _onHandedUp;
-    private InteractiveManBase? _handActor;
+    // Several cooks may stand in one give zone: each hand-over ends its own cook's job.
+    private ActorCallbacks? _handedUp;
 
     // The give zones of the station's sources, this one among them (shared by all of them); none for a lone source.
     private List<InteractiveGiveRawFood>? _row;
@@ -50,7 +50,7 @@ public class InteractiveGiveRawFood : InteractiveContinueDo
     {
         base.Awake();
         _getRawFood = GameObject.GetComponentInParent<GetRawFoodBase>();
-        _onHandedUp = OnHandedUp;
+        _handedUp = new ActorCallbacks(OnHandedUp);
     }
 
     protected override void OnEnable()
@@ -171,10 +171,8 @@ public class InteractiveGiveRawFood : InteractiveContinueDo
         int before = source.CurrentCount;
         var food = source.GenerateRawFood();
         if (food == null) return false;
-        _handActor = interactiveMan;
         if (!HandUp(interactiveMan, belong, food))
         {
-            _handActor = null;
             GameEntry.Pool.Recycle(food.PoolName, food);
             if (before >= 0 && source.CurrentCount != before) source.CurrentCount = before;
             return false;
@@ -187,11 +185,9 @@ public class InteractiveGiveRawFood : InteractiveContinueDo
         return true;
     }
 
-    private void OnHandedUp()
+    private void OnHandedUp(InteractiveManBase actor)
     {
-        var actor = _handActor;
-        _handActor = null;
-        if (actor == null || actor.IsDestroyed) return;
+        if (actor.IsDestroyed) return;
         if (ZoneActors.IsPlayer(actor)) actor.IsInteractiveClear = true;
         else EndStaffJob(actor, ZoneJobOutcome.Done);
     }
@@ -208,11 +204,11 @@ public class InteractiveGiveRawFood : InteractiveContinueDo
 
     private bool HandUp(InteractiveManBase actor, FoodBelong belong, FoodMonoBase food) => belong switch
     {
-        FoodBelong.Kebabs => actor.GetInterface<ICanGetRawFood>()!.HandUpToGetRawFood(food, _onHandedUp),
-        FoodBelong.BigFood => actor.GetInterface<ICanGetSpecialFood>()!.HandUpToGetSpecialFood(food, _onHandedUp),
-        FoodBelong.TinfoilFood => actor.GetInterface<ICanGetTinfoilFood>()!.HandUpToGetTinfoilFood(food, _onHandedUp),
-        FoodBelong.Wine => actor.GetInterface<ICanGetWine>()!.HandUpGetWine(food, _onHandedUp),
-        FoodBelong.SeadFood => actor.GetInterface<ICanGetSeaFood>()!.HandUpToGetSeadFood(food, _onHandedUp),
+        FoodBelong.Kebabs => actor.GetInterface<ICanGetRawFood>()!.HandUpToGetRawFood(food, _handedUp!.For(actor)),
+        FoodBelong.BigFood => actor.GetInterface<ICanGetSpecialFood>()!.HandUpToGetSpecialFood(food, _handedUp!.For(actor)),
+        FoodBelong.TinfoilFood => actor.GetInterface<ICanGetTinfoilFood>()!.HandUpToGetTinfoilFood(food, _handedUp!.For(actor)),
+        FoodBelong.Wine => actor.GetInterface<ICanGetWine>()!.HandUpGetWine(food, _handedUp!.For(actor)),
+        FoodBelong.SeadFood => actor.GetInterface<ICanGetSeaFood>()!.HandUpToGetSeadFood(food, _handedUp!.For(actor)),
         _ => false,
     };
 
