@@ -1,3 +1,4 @@
+using StreetGrill.Game.Core.Persistence;
 using System.Numerics;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
@@ -47,9 +48,12 @@ public class FoodTable : EquipmentBase, IPushGetFood, IPoolHolder, IUpdatable
 
     public PushGetFoodBase? Stack => _pushGetFoodBase;
 
-    public string FoodIDKey => FoodIDKeyPrefix + GUID;
+    public string FoodIDKey => _foodIdKey.Of(FoodIDKeyPrefix, GUID);
 
-    public string CountKey => CountKeyPrefix + GUID;
+    public string CountKey => _countKey.Of(CountKeyPrefix, GUID);
+
+    private StoreKey _foodIdKey;
+    private StoreKey _countKey;
 
     /// <summary>How many portions a stack of <paramref name="downCount"/> rows shows: a triangle.</summary>
     public static int GetShowMax(int downCount) => downCount <= 0 ? 0 : downCount * (downCount + 1) / 2;

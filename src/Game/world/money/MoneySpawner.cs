@@ -1,3 +1,4 @@
+using StreetGrill.Game.Core.Persistence;
 using System.Globalization;
 using System.Numerics;
 using StreetGrill.Engine.Logging;
@@ -63,9 +64,12 @@ public class MoneySpawner : SceneBehaviour_Ex, IPoolHolder
 
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
-    public string MoneyKey => GUID + SAVEMONEY_KEY;
+    public string MoneyKey => _moneyKey.Of(GUID, SAVEMONEY_KEY);
 
-    public string ModelCountKey => GUID + SAVEMODELCOUNT_KEY;
+    public string ModelCountKey => _modelCountKey.Of(GUID, SAVEMODELCOUNT_KEY);
+
+    private StoreKey _moneyKey;
+    private StoreKey _modelCountKey;
 
     public bool IsEmpty
     {

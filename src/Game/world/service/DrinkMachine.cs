@@ -1,3 +1,4 @@
+using StreetGrill.Game.Core.Persistence;
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
@@ -56,7 +57,9 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder, IGuestCanDo
 
     public SupplyType SupplyType => _supplyType;
 
-    public string DrinkKey => DrinkKeyPrefix + GUID;
+    public string DrinkKey => _drinkKey.Of(DrinkKeyPrefix, GUID);
+
+    private StoreKey _drinkKey;
 
     /// <summary>The porters' plain stored value, apart from <see cref="DrinkNum"/>; negative counts as unlimited.</summary>
     public int CurrentCount { get; set; } = -1;
