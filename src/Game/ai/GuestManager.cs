@@ -143,7 +143,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
         runner.tree = MemberTree;
         var data = GameEntry.Data;
         var trees = GameBoot.Trees;
-        if (data != null && !data.IsDestroyed && npc.ID != null && data.GetEmojiData(npc.ID) != null
+        if (data != null && !data.IsDestroyed && npc.ID != null && data.HasEmojiData(npc.ID)
             && trees != null && trees.TryGet(EmojiGroup.TreeName, out var emoji))
             EmojiGroup.AddTo(go, emoji);
         go.AddComponent<GuestGroupListener>();

@@ -18,6 +18,9 @@ namespace StreetGrill.Game.Tests.Invariants;
 internal sealed class OrderWatch
 {
     private readonly HashSet<GuestOrder> _seen = new(ReferenceEqualityComparer.Instance);
+    // Where each still-wanted order was last found on each side, and on which frame: a lost order names its last place.
+    private readonly Dictionary<GuestOrder, (Spot Where, int Frame)> _lastCook = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GuestOrder, (Spot Where, int Frame)> _lastServe = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GuestOrder, Spot> _cook = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GuestOrder, Spot> _serve = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _faults = new();
@@ -141,16 +144,21 @@ internal sealed class OrderWatch
             foreach (var o in _seen)
             {
                 if (!StillWanted(o)) continue;
-                if (!_cook.ContainsKey(o) && !_claimed.Contains(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no cooking place while its guest still waits");
-                if (!_serve.ContainsKey(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no serving place while its guest still waits");
+                if (!_cook.ContainsKey(o) && !_claimed.Contains(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no cooking place while its guest still waits" + LastSeen(_lastCook, o));
+                if (!_serve.ContainsKey(o)) Fault("order of " + Name(o) + " for " + o.foodID + " is on no serving place while its guest still waits" + LastSeen(_lastServe, o));
             }
         }
-        foreach (var o in _cook.Keys) { _seen.Add(o); _ever.Add(o); }
-        foreach (var o in _serve.Keys) { _seen.Add(o); _ever.Add(o); }
+        foreach (var (o, where) in _cook) { _seen.Add(o); _ever.Add(o); _lastCook[o] = (where, Frames); }
+        foreach (var (o, where) in _serve) { _seen.Add(o); _ever.Add(o); _lastServe[o] = (where, Frames); }
         _scratch.Clear();
         foreach (var o in _seen)
             if (o.IsGuestOrderComplete || !StillWanted(o)) _scratch.Add(o);
-        for (int i = 0; i < _scratch.Count; i++) _seen.Remove(_scratch[i]);
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            _seen.Remove(_scratch[i]);
+            _lastCook.Remove(_scratch[i]);
+            _lastServe.Remove(_scratch[i]);
+        }
         _scratch.Clear();
         foreach (var o in _claimed)
             if (!_seen.Contains(o)) _scratch.Add(o);
@@ -197,6 +205,9 @@ internal sealed class OrderWatch
         if (body == null) return !o.IsGuestOrderComplete;
         return body.IsHasOrder && ReferenceEquals(body.OrderData, o.orderData) && !o.IsGuestOrderComplete;
     }
+
+    private static string LastSeen(Dictionary<GuestOrder, (Spot Where, int Frame)> last, GuestOrder o) =>
+        last.TryGetValue(o, out var seen) ? " (last in " + seen.Where + " on frame " + seen.Frame + ")" : " (never seen on that side)";
 
     private static string Name(GuestOrder o) => o.objGuest?.Name ?? "(nobody)";
 

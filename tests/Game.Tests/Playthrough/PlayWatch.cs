@@ -7,7 +7,7 @@ namespace StreetGrill.Game.Tests.Playthrough;
 
 /// <summary>
 /// What a scripted run checks and records as it plays, once a frame: the order watch, the pool check (every
-/// <see cref="PoolEvery"/> frames: it walks every object of the world), the player's input left off for longer than
+/// <see cref="PoolEvery"/> frames; it walks the world again only when its set of objects changes), the player's input left off for longer than
 /// any flight or zone takes, errors in the log, and a timeline row every game minute.
 /// </summary>
 internal sealed class PlayWatch
@@ -17,6 +17,8 @@ internal sealed class PlayWatch
 
     private readonly RestaurantGame _game;
     private readonly OrderWatch _orders = new();
+    private readonly PoolWatch _pools = new();
+    private readonly List<string> _poolFaults = new();
     private readonly List<string> _faults = new();
     private readonly LogCapture? _log;
     private int _inputOff;
@@ -79,8 +81,9 @@ internal sealed class PlayWatch
         else _inputOff = 0;
         if (PoolEvery > 0 && Frames % PoolEvery == 0 && GameEntry.Pool != null)
         {
-            var pools = PoolCheck.Faults(_game.World, GameEntry.Pool);
-            for (int i = 0; i < pools.Count && i < 5; i++) Fault(pools[i]);
+            _poolFaults.Clear();
+            _pools.Check(_game.World, GameEntry.Pool, _poolFaults);
+            for (int i = 0; i < _poolFaults.Count && i < 5; i++) Fault(_poolFaults[i]);
         }
         if (Frames % 60 == 0)
         {

@@ -15,8 +15,8 @@ public class PlaythroughTests
     public const string LongVariable = "STREETGRILL_PLAYTHROUGH_MINUTES";
 
     /// <summary>
-    /// Frames between two pool checks of the long runs (1 when unset). The check walks every object of the world, so
-    /// at 1 the game plays about as fast as real time; a larger value lets four game hours run in minutes.
+    /// Frames between two pool checks of the long runs (1 when unset). The check walks the world again only when its
+    /// set of objects changes, so checking every frame costs little.
     /// </summary>
     public const string PoolEveryVariable = "STREETGRILL_PLAYTHROUGH_POOL_EVERY";
 

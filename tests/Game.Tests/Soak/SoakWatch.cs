@@ -7,7 +7,8 @@ namespace StreetGrill.Game.Tests.Soak;
 /// <summary>
 /// Everything the soak holds the running restaurant to, checked once a frame: no error or exception logged, every
 /// order in one place, every pooled object parked or held once, no worker stuck holding orders, no seated guest
-/// waiting past its patience. The first frame that breaks a rule ends the run with what broke, named.
+/// waiting past its patience, no source left empty while a restocker could fill it. The first frame that breaks a
+/// rule ends the run with what broke, named.
 /// </summary>
 internal sealed class SoakWatch
 {
@@ -15,6 +16,7 @@ internal sealed class SoakWatch
     private readonly LogCapture _log;
     private readonly OrderWatch _orders = new();
     private readonly WorkerIdleWatch _workers = new();
+    private readonly RestockWatch _restock = new();
     private readonly GuestWaitWatch _guests = new();
     private readonly BarOrderWatch _bar = new();
     private readonly PoolWatch _pools = new();
@@ -77,6 +79,7 @@ internal sealed class SoakWatch
 
         if (_workers.Check(GameEntry.Staff.Workers, Seconds) is { } stuck) faults.Add(stuck);
         if (_guests.Check(world, Seconds) is { } waiting) faults.Add(waiting);
+        if (Frames % 60 == 0 && _restock.Check(GameEntry.Staff.Workers, Seconds) is { } starved) faults.Add(starved);
 
         if (faults.Count == 0) return;
         throw new Xunit.Sdk.XunitException($"at game time {Seconds:F1} s (frame {Frames}):\n" + string.Join("\n", faults));

@@ -38,6 +38,14 @@ public sealed partial class DataManager
 
     public EmojiData? GetEmojiData(string npcID) => GetData(npcID, EmojiDatas);
 
+    /// <summary>Whether the character has an emoji record; most guests have none, so asking is no fault.</summary>
+    public bool HasEmojiData(string npcID)
+    {
+        for (int i = 0; i < EmojiDatas.Count; i++)
+            if (string.Equals(EmojiDatas[i].ID, npcID, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
     /// <summary>The record "level_" + level.</summary>
     public LevelUpData? GetLevelUpData(int level) => GetData("level_" + level, levelUpDatas);
 

@@ -8,7 +8,8 @@ namespace StreetGrill.Game.Interaction.Kitchen;
 /// <summary>
 /// Gives a station's supply sources their zones once the station has made them (at its start, which comes after
 /// the scene is built): each source's give zone and restock zone, triggered in front of the station at the
-/// source's own place along it. It looks every half second until it finds sources, then switches itself off.
+/// source's own place along it. It looks every half second until it finds sources, then switches itself off. The
+/// give zones it finds form one row, so that standing between two sources only the nearer one serves.
 /// </summary>
 public sealed class SourceZoneWiring : Component, IUpdatable
 {
@@ -16,6 +17,9 @@ public sealed class SourceZoneWiring : Component, IUpdatable
     public const float LookSeconds = 0.5f;
 
     private readonly List<CanSupplyBase> _sources = new();
+
+    // The give zones of this station's sources, side by side: only the one nearest the player serves it.
+    private readonly List<InteractiveGiveRawFood> _row = new();
     private float _sinceLook = LookSeconds;
 
     public void Update()
@@ -44,6 +48,7 @@ public sealed class SourceZoneWiring : Component, IUpdatable
         var give = source.Transform.FindDeep(GetRawFoodBase.GiveZoneName);
         if (give != null && source is GetRawFoodBase && give.GameObject.GetComponent<InteractiveItemBase>() == null)
             Wire<InteractiveGiveRawFood>(give.GameObject, at);
+        if (give != null && give.GameObject.GetComponent<InteractiveGiveRawFood>() is { } giveZone) giveZone.JoinRow(_row);
         var restock = source.InteractiveGetSupply ?? source.Transform.FindDeep(CanSupplyBase.GetSupplyZoneName)?.GameObject;
         if (restock != null && restock.GetComponent<InteractiveItemBase>() == null) Wire<InteractiveGetSupply>(restock, at);
     }

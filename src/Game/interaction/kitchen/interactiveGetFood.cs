@@ -19,8 +19,8 @@ public class interactiveGetFood : InteractiveContinueDo
 {
     protected IPushGetFood? _foodTable;
 
-    private Action? _onHandedUp;
-    private InteractiveManBase? _handActor;
+    // Several workers may take from one counter at once: each hand-over ends its own worker's job.
+    private ActorCallbacks? _handedUp;
 
     public IPushGetFood? Table => _foodTable;
 
@@ -30,7 +30,7 @@ public class interactiveGetFood : InteractiveContinueDo
     {
         base.Awake();
         _foodTable = GameObject.GetComponentInParent<IPushGetFood>();
-        _onHandedUp = OnHandedUp;
+        _handedUp = new ActorCallbacks(OnHandedUp);
     }
 
     protected virtual HandInventoryType HandType => HandInventoryType.TinfoilFood;
@@ -62,9 +62,7 @@ public class interactiveGetFood : InteractiveContinueDo
         FoodMonoBase? food = isPlayer && table is FoodTable counter ? counter.GetFood(false)
             : isPlayer ? TakeUnreserved(table) : table.GetFood();
         if (food == null) return false;
-        _handActor = interactiveMan;
-        if (HandUp(interactiveMan, food, _onHandedUp!)) return true;
-        _handActor = null;
+        if (HandUp(interactiveMan, food, _handedUp!.For(interactiveMan))) return true;
         table.PushFood(food);
         return false;
     }
@@ -75,11 +73,9 @@ public class interactiveGetFood : InteractiveContinueDo
         return table.GetFood();
     }
 
-    private void OnHandedUp()
+    private void OnHandedUp(InteractiveManBase actor)
     {
-        var actor = _handActor;
-        _handActor = null;
-        if (actor == null || actor.IsDestroyed) return;
+        if (actor.IsDestroyed) return;
         if (ZoneActors.IsPlayer(actor)) actor.IsInteractiveClear = true;
         else EndStaffJob(actor, ZoneJobOutcome.Done);
     }

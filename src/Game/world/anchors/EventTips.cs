@@ -20,7 +20,8 @@ namespace StreetGrill.Game.Restaurant.Anchors;
 /// <summary>
 /// The event bubble: rides over the player (its follow) and points the way to something that needs attention; a
 /// tap flies the camera there. Pooled as "eventtips"; the room-event manager files it by kind and shows only the
-/// oldest of each kind. The icon hides while the player is within <see cref="MinRange"/> of the target.
+/// oldest of each kind. The icon hides while the player is within <see cref="MinRange"/> of the target. Bubbles draw
+/// first on the HUD's back level, so the world's signs (prices, the gold tree's) stay readable over them.
 /// </summary>
 public sealed class EventTips : PoolObj, ILateUpdatable
 {
@@ -136,7 +137,13 @@ public sealed class EventTips : PoolObj, ILateUpdatable
         if (icon != null) _spIcon.SpriteName = icon;
         _button.Transform.LocalScale = new Vector3(_iconScale);
         var ui = GameEntry.UI;
-        if (ui != null && !ui.IsDestroyed) Transform.SetParent(ui.GetLevelRoot(PanelLevel.Bg), false);
+        if (ui != null && !ui.IsDestroyed)
+        {
+            Transform.SetParent(ui.GetLevelRoot(PanelLevel.Bg), false);
+            // Under every other world label: a bubble riding over the cook must not hide the price sign being paid.
+            // The signs take no taps, so the bubble under them can still be tapped.
+            Transform.SetAsFirstSibling();
+        }
         _anchor.Target = follow ?? target;
         _onTap ??= OnTap;
         _button.OnClick.RemoveListener(_onTap);

@@ -42,9 +42,12 @@ public static class MoneyTreeGrowth
         return r < TimeSpan.Zero ? TimeSpan.Zero : r;
     }
 
-    /// <summary>Hours, minutes and seconds components, two digits each: "07:05:09".</summary>
+    /// <summary>
+    /// Hours, minutes and seconds, two digits at least: "07:05:09". The hours are all the whole hours left, so a full
+    /// day reads "24:00:00" and not the day's hour part, 0.
+    /// </summary>
     public static string Countdown(TimeSpan r) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", r.Hours, r.Minutes, r.Seconds);
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", r.Days * 24 + r.Hours, r.Minutes, r.Seconds);
 
     /// <summary>A date as the store keeps it: days since 30 December 1899, in decimal text.</summary>
     public static string ToStored(DateTime date) => date.ToOADate().ToString("R", CultureInfo.InvariantCulture);

@@ -163,6 +163,8 @@ public sealed class MoneyTreeTests
     public static TheoryData<double, string?> Countdowns => new()
     {
         // hours since planting; the tips panel's countdown (null: it has closed itself)
+        { 0d, "24:00:00" },
+        { 1d / 3600d, "23:59:59" },
         { 23d + 59.5d / 60d, "00:00:30" },
         { 16d + 54d / 60d + 51d / 3600d, "07:05:09" },
         { 24.01d, null },
