@@ -1,4 +1,3 @@
-using StreetGrill.Game.Core.Persistence;
 using System.Globalization;
 using System.Numerics;
 using StreetGrill.Engine.Logging;
@@ -6,6 +5,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Util;
 using StreetGrill.Game.Restaurant.Layout;

@@ -1,10 +1,10 @@
-using StreetGrill.Game.Core.Persistence;
 using System.Numerics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Guest;
