@@ -1,11 +1,5 @@
 using System.Numerics;
-using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Logging;
-using StreetGrill.Engine.Navigation;
-using StreetGrill.Engine.Scene;
-using StreetGrill.Game.AI.Guest;
-using StreetGrill.Game.AI.Tree;
-using StreetGrill.Game.Core.Entry;
 
 namespace StreetGrill.Bench;
 
@@ -38,67 +32,43 @@ public static class GuestMemberBench
 
     public static void Run()
     {
-        var dir = Directory.CreateTempSubdirectory("streetgrill-bench-").FullName;
-        Log.ConsoleEnabled = false;
-        try
-        {
-            var world = new World(11);
-            world.MakeCurrent();
-            world.AddSystem(new InputSystem(new ScriptedInput { ScreenSize = new Vector2(540, 960) }));
-            new GameObject(world, "floor").AddComponent<NavFloor>().Size = new Vector2(40f, 40f);
-            GameBoot.Boot(world, new GameBootOptions(dir) { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content") });
-            NavigationSystem.Of(world).ForcePendingUpdates();
-            for (int i = 0; i < 10; i++) world.Step(1f / 60f);
-            var manager = GameEntry.Guest;
-            manager.MemberTree = TreeLibrary.FromTexts(new[] { new KeyValuePair<string, string>("Member", MemberTree) }, NodeRegistry.ForGame()).Get("Member");
-            manager.isCanGenerateGuestAndOrder = false;
+        using var floor = new GuestFloor(11, MemberTree);
+        var world = floor.World;
+        var manager = floor.Manager;
 
-            var empty = FrameMeasure.Run(() => world.Step(1f / 60f), Frames);
+        var empty = FrameMeasure.Run(() => world.Step(1f / 60f), Frames);
 
-            while (manager.Groups.Count < Groups)
+        floor.SpawnGroups(Groups, PerGroup);
+        // A street of its own for every member, about 4 m long, before its first tick.
+        int members = 0, bubbles = 0;
+        foreach (var g in manager.Groups)
+            foreach (var m in g.Guests)
             {
-                var group = manager.SpawnGuest(GuestType.SeaFood_FourTableGuest)!;
-                if (group.Guests.Count == PerGroup) continue;
-                for (int i = group.Guests.Count - 1; i >= 0; i--) group.Guests[i].RecycleSelf(false);
-                world.Step(1f / 60f);
+                float z = -18f + 0.6f * members++;
+                m.PatrolPoints.Clear();
+                m.PatrolPoints.Add(new Vector3(-2f, 0f, z));
+                m.PatrolPoints.Add(new Vector3(2f, 0f, z));
+                if (m.EmojiGroup != null) bubbles++;
             }
-            // A street of its own for every member, about 4 m long, before its first tick.
-            int members = 0, bubbles = 0;
-            foreach (var g in manager.Groups)
-                foreach (var m in g.Guests)
-                {
-                    float z = -18f + 0.6f * members++;
-                    m.PatrolPoints.Clear();
-                    m.PatrolPoints.Add(new Vector3(-2f, 0f, z));
-                    m.PatrolPoints.Add(new Vector3(2f, 0f, z));
-                    if (m.EmojiGroup != null) bubbles++;
-                }
 
-            var guests = FrameMeasure.Run(() => world.Step(1f / 60f), Frames, 600);
-            // A check that the trees really walk: members somewhere along their streets, not stuck at the start.
-            int along = 0;
-            foreach (var g in manager.Groups)
-                foreach (var m in g.Guests)
-                    if (m.Transform.Position.X > -1.9f) along++;
-            foreach (var runner in world.FindObjectsOfType<BehaviourTreeRunner>()) runner.PauseTree();
-            var paused = FrameMeasure.Run(() => world.Step(1f / 60f), Frames);
-            int trees = Groups + members + bubbles;
-            var bare = BareLoop.Measure(trees, Frames);
-            Log.ConsoleEnabled = true;
+        var guests = FrameMeasure.Run(() => world.Step(1f / 60f), Frames, 600);
+        // A check that the trees really walk: members somewhere along their streets, not stuck at the start.
+        int along = 0;
+        foreach (var g in manager.Groups)
+            foreach (var m in g.Guests)
+                if (m.Transform.Position.X > -1.9f) along++;
+        floor.PauseTrees();
+        var paused = FrameMeasure.Run(() => world.Step(1f / 60f), Frames);
+        int trees = Groups + members + bubbles;
+        var bare = BareLoop.Measure(trees, Frames);
+        Log.ConsoleEnabled = true;
 
-            FrameMeasure.Report("booted frame, no guests", empty);
-            FrameMeasure.Report($"booted frame, {members} members walking and waiting ({bubbles} bubbles)", guests);
-            FrameMeasure.Report("booted frame, the same guests with their trees paused", paused);
-            FrameMeasure.Report($"bare loop, {trees} calls", bare);
-            double treesShare = guests.MsPerFrame - paused.MsPerFrame;
-            Console.WriteLine($"  {along} of {members} members away from the start of their street at the end");
-            Console.WriteLine($"  the trees' share {treesShare * 1000:F1} us/frame = {treesShare / bare.MsPerFrame:F0}x the bare loop");
-        }
-        finally
-        {
-            Log.ConsoleEnabled = true;
-            GameBoot.Shutdown();
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
-        }
+        FrameMeasure.Report("booted frame, no guests", empty);
+        FrameMeasure.Report($"booted frame, {members} members walking and waiting ({bubbles} bubbles)", guests);
+        FrameMeasure.Report("booted frame, the same guests with their trees paused", paused);
+        FrameMeasure.Report($"bare loop, {trees} calls", bare);
+        double treesShare = guests.MsPerFrame - paused.MsPerFrame;
+        Console.WriteLine($"  {along} of {members} members away from the start of their street at the end");
+        Console.WriteLine($"  the trees' share {treesShare * 1000:F1} us/frame = {treesShare / bare.MsPerFrame:F0}x the bare loop");
     }
 }

@@ -1,12 +1,9 @@
 using System.Numerics;
-using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
-using StreetGrill.Game.Core.Panels;
-using StreetGrill.Game.Restaurant.Layout;
 
 namespace StreetGrill.Bench;
 
@@ -18,8 +15,6 @@ namespace StreetGrill.Bench;
 public static class RestaurantBench
 {
     private const float Dt = 1f / 60f;
-
-    private static string Content => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static void Run()
     {
@@ -63,16 +58,8 @@ public static class RestaurantBench
     // The loading bar's 3 s are skipped; the story is marked seen and every tutorial done.
     private static World Launch(string dataDir)
     {
-        var world = new World(7);
-        world.MakeCurrent();
-        world.AddSystem(new InputSystem(new ScriptedInput { ScreenSize = new Vector2(540, 960) }));
-        GameLauncher.Start(world, new GameBootOptions(dataDir) { ContentDirectory = Content }, w => SceneBuilder.Build(w, new DataFolder(Content)));
-        GameEntry.UserData.SetBool(UILoading.OpenCGKey, true);
-        world.Step(Dt);
-        var loading = GameEntry.UI.GetUI<UILoading>() ?? throw new InvalidOperationException("The loading panel did not open.");
-        loading.Tweener.Complete();
-        for (int i = 0; i < 120; i++) world.Step(Dt);
-        if (GameEntry.GM.LaunchCount != 1) throw new InvalidOperationException("Play did not start.");
+        var world = RestaurantLaunch.Start(dataDir, 7, new ScriptedInput { ScreenSize = new Vector2(540, 960) });
+        for (int i = 1; i < 120; i++) world.Step(Dt);
         GameEntry.Guide.ClearAllGuideForTest();
         world.Step(Dt);
         return world;

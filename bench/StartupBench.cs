@@ -1,12 +1,8 @@
 using System.Diagnostics;
-using StreetGrill.Engine.Data;
 using StreetGrill.Engine.Input;
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
-using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
-using StreetGrill.Game.Core.Panels;
-using StreetGrill.Game.Restaurant.Layout;
 
 namespace StreetGrill.Bench;
 
@@ -16,8 +12,6 @@ namespace StreetGrill.Bench;
 /// </summary>
 public static class StartupBench
 {
-    private static string Content => Path.Combine(AppContext.BaseDirectory, "content");
-
     public static void Run()
     {
         const int launches = 6;
@@ -42,7 +36,7 @@ public static class StartupBench
             try
             {
                 var sw = Stopwatch.StartNew();
-                var world = Launch(dir);
+                var world = RestaurantLaunch.Start(dir, 5, new ScriptedInput());
                 sw.Stop();
                 times.Add(sw.Elapsed.TotalMilliseconds);
                 if (i == launches - 1) FrameCost(world);
@@ -61,23 +55,6 @@ public static class StartupBench
         Console.WriteLine($"{"launch to the first restaurant frame (first, cold)",-60} {times[0]:F1} ms");
         Console.WriteLine($"{"launch to the first restaurant frame (median of warm)",-60} {warm[warm.Count / 2]:F1} ms");
         Console.WriteLine($"  managed heap after the last launch: {GC.GetTotalMemory(false) / (1024 * 1024)} MiB");
-    }
-
-    // The bar's fill is completed at once instead of waiting its 3 s; the story is marked seen.
-    private static World Launch(string dataDir)
-    {
-        var world = new World(5);
-        world.MakeCurrent();
-        world.AddSystem(new InputSystem(new ScriptedInput()));
-        var options = new GameBootOptions(dataDir) { ContentDirectory = Content };
-        GameLauncher.Start(world, options, w => SceneBuilder.Build(w, new DataFolder(Content)));
-        GameEntry.UserData.SetBool(UILoading.OpenCGKey, true);
-        world.Step(1f / 60f);
-        var loading = GameEntry.UI.GetUI<UILoading>() ?? throw new InvalidOperationException("The loading panel did not open.");
-        loading.Tweener.Complete();
-        world.Step(1f / 60f);
-        if (GameEntry.GM.LaunchCount != 1) throw new InvalidOperationException("Play did not start.");
-        return world;
     }
 
     private static void FrameCost(World world)

@@ -38,18 +38,10 @@ public static class OwnProcess
 
     private static int RunOnce(Type testClass, string method, out string output)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(testClass.Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + testClass.FullName + "." + method);
+        var psi = ChildTestRun.StartInfo(testClass, method);
         psi.ArgumentList.Add("--logger");
         // Detailed, so the lines a passing child writes (where its pictures are) reach the parent.
         psi.ArgumentList.Add("console;verbosity=detailed");
-        // The parent's test-platform settings belong to the parent's run.
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
         psi.Environment[ChildVariable] = "1";
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -661,11 +661,15 @@ public sealed partial class Animator : Component, IAnimated
             SpeedParameter = def.SpeedParameter == null ? -1 : animator.ParameterIndex(def.SpeedParameter);
         }
 
-        // Behaviours keep their own fields, so every bind starts them afresh.
+        // Behaviours keep their own fields, so every bind starts them afresh: reset in place where they can, else new.
         public void MakeBehaviours()
         {
             var factories = Def.BehaviourFactories;
-            for (int i = 0; i < Behaviours.Length; i++) Behaviours[i] = factories[i]();
+            for (int i = 0; i < Behaviours.Length; i++)
+            {
+                if (Behaviours[i] is { } kept && kept.ResetForRebind()) continue;
+                Behaviours[i] = factories[i]();
+            }
         }
     }
 

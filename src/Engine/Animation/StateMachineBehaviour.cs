@@ -14,4 +14,10 @@ public abstract class StateMachineBehaviour
 
     /// <summary>When the layer switches away from the state (or the animator is reset).</summary>
     public virtual void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) { }
+
+    /// <summary>
+    /// A rebind of the same controller (a pooled character shown again) asks first: a behaviour that puts its own
+    /// state back to what its factory made and returns true is kept; otherwise (the default) the factory makes a new one.
+    /// </summary>
+    public virtual bool ResetForRebind() => false;
 }

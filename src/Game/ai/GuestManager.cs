@@ -1,5 +1,6 @@
 using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
+using StreetGrill.Engine.UI;
 using StreetGrill.Game.AI.Contexts;
 using StreetGrill.Game.AI.Emoji;
 using StreetGrill.Game.AI.Guest;
@@ -194,6 +195,7 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
     /// <summary>One spawn check: at most one group, for the first kind whose table or desk has room.</summary>
     public bool SpawnCheck()
     {
+        WarmPoolsIfPlacesChanged();
         if (TrySpawnPendingGuide()) return true;
         for (int i = 0; i < _guestTypes.Count; i++)
             if (TryFindNeedGuestTableAndSpawnGuest(_guestTypes[i].orderEquipment)) return true;
@@ -220,6 +222,103 @@ public sealed class GuestManager : SceneBehaviour_Ex, ISingleton, IUpdatable, IP
             return SpawnGuestForOrderDesk(GuestTarget.Takeaway, desk);
         }
         return false;
+    }
+
+    /// <summary>How many open tables and desks the pools were last sized for.</summary>
+    public int WarmedPlaces { get; private set; }
+
+    // The open places are counted once a check; a new room or table tops the pools up before play reaches it.
+    private void WarmPoolsIfPlacesChanged()
+    {
+        var tables = AllDiningTable;
+        var desks = AllOrderDesk;
+        int places = 0;
+        for (int i = 0; i < tables.Count; i++)
+            if (tables[i] is { IsDestroyed: false, IsUnlock: true }) places++;
+        for (int i = 0; i < desks.Count; i++)
+            if (desks[i] is { IsDestroyed: false, IsUnlock: true }) places++;
+        if (places == WarmedPlaces) return;
+        WarmedPlaces = places;
+        WarmPools();
+    }
+
+    /// <summary>
+    /// Tops the group pool and every member pool up to what the open tables and desks can hold at once: each place
+    /// one group, each desk as many as it has slots, and of every character as many as the place's largest
+    /// composition brings. Members are built while the rooms open, the way a level loads, so spawning in play reuses
+    /// parked ones instead of building bodies; a pool is never shrunk, and a run that needs more still grows it.
+    /// </summary>
+    public void WarmPools()
+    {
+        var data = GameEntry.Data;
+        var pools = GameEntry.Pool;
+        if (data == null || data.IsDestroyed || pools == null || pools.IsDestroyed || !HasTrees()) return;
+        _warmNeed.Clear();
+        int groups = 0;
+        var tables = AllDiningTable;
+        for (int i = 0; i < tables.Count; i++)
+        {
+            var table = tables[i];
+            if (table == null || table.IsDestroyed || !table.IsUnlock) continue;
+            groups++;
+            AddLargestCompositions(data, KindFor(table.EquipmentID), 1);
+        }
+        var desks = AllOrderDesk;
+        for (int i = 0; i < desks.Count; i++)
+        {
+            var desk = desks[i];
+            if (desk == null || desk.IsDestroyed || !desk.IsUnlock) continue;
+            groups += OrderDesk.SlotCount;
+            AddLargestCompositions(data, KindFor(desk.EquipmentID), OrderDesk.SlotCount);
+        }
+        TopUp(pools, GuestGroupCenter.TemplateName, groups);
+        foreach (var need in _warmNeed) TopUp(pools, need.Key, need.Value);
+        var sprites = World.GetSystem<UISystem>()?.Sprites;
+        if (sprites != null && !_picturesPainted)
+        {
+            _picturesPainted = true;
+            var emojis = data.EmojiDatas;
+            for (int i = 0; i < emojis.Count; i++) EmojiGroup.PaintPictures(sprites, emojis[i]);
+        }
+    }
+
+    private bool _picturesPainted;
+
+    private readonly Dictionary<string, int> _warmNeed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _warmLargest = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _warmCount = new(StringComparer.Ordinal);
+
+    // Of each character, the most that any one composition of the kind brings, times the groups the place holds.
+    private void AddLargestCompositions(Core.Datamanager.DataManager data, GuestType? kind, int groups)
+    {
+        if (kind == null) return;
+        _warmLargest.Clear();
+        for (int g = 0; g < kind.canSpawns.Count; g++)
+        {
+            var compositions = data.GetNpcGroupData(kind.canSpawns[g])?.Group;
+            if (compositions == null) continue;
+            for (int c = 0; c < compositions.Count; c++)
+            {
+                _warmCount.Clear();
+                var ids = compositions[c].NpcID;
+                for (int m = 0; m < ids.Count; m++)
+                {
+                    var name = data.GetNpcData(ids[m])?.PrefabName;
+                    if (string.IsNullOrEmpty(name)) continue;
+                    _warmCount[name] = _warmCount.GetValueOrDefault(name) + 1;
+                }
+                foreach (var one in _warmCount)
+                    if (one.Value > _warmLargest.GetValueOrDefault(one.Key)) _warmLargest[one.Key] = one.Value;
+            }
+        }
+        foreach (var one in _warmLargest) _warmNeed[one.Key] = _warmNeed.GetValueOrDefault(one.Key) + one.Value * groups;
+    }
+
+    private static void TopUp(PoolManager pools, string name, int count)
+    {
+        if (!pools.World.Templates.Has(name)) return;
+        int made = pools.HasPool(name) ? pools.m_Pools[name].CountAll : 0;
+        if (count > made) pools.CreateNewPool(name, count - made);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using StreetGrill.Engine.Logging;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Restaurant.Layout;
 using StreetGrill.Game.Restaurant.Unlockable;
 
@@ -27,7 +28,9 @@ public sealed class UnlockStaffUIControl : SceneBehaviour_Ex
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
     /// <summary>Whether the hire was done, in this run or an earlier one.</summary>
-    public bool IsHired => GameEntry.UserData.GetInt(HiredKeyPrefix + GUID, 0) == 1;
+    public bool IsHired => GameEntry.UserData.GetInt(_hiredKey.Of(HiredKeyPrefix, GUID), 0) == 1;
+
+    private StoreKey _hiredKey;
 
     protected override List<EventID> RegisterEvent()
     {
@@ -72,5 +75,5 @@ public sealed class UnlockStaffUIControl : SceneBehaviour_Ex
     }
 
     /// <summary>Records the hire at once; from the next check on the zone stays hidden, across restarts too.</summary>
-    public void Complete() => GameEntry.UserData.SetInt(HiredKeyPrefix + GUID, 1);
+    public void Complete() => GameEntry.UserData.SetInt(_hiredKey.Of(HiredKeyPrefix, GUID), 1);
 }

@@ -165,6 +165,39 @@ public class AnimationEventTests
         Assert.Equal("Phone", a.GetCurrentAnimatorStateInfo(1).Name);
     }
 
+    private sealed class ResettingCounter : StateMachineBehaviour
+    {
+        public int Updates;
+
+        public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Updates++;
+
+        public override bool ResetForRebind()
+        {
+            Updates = 0;
+            return true;
+        }
+    }
+
+    // The same start-over, for a behaviour that can put itself back as new: it is kept instead of made again.
+    [Fact]
+    public void Re_enabling_keeps_a_behaviour_that_resets_itself_and_it_counts_from_zero()
+    {
+        var c = new AnimatorController("phone");
+        c.AddLayer("Base Layer").AddState("Idle").AddBehaviour<ResettingCounter>();
+        var a = new GameObject(_world, "g", null).AddComponent<Animator>();
+        a.Controller = c;
+        _world.Run(3, 0.1f);
+        var before = a.GetBehaviour<ResettingCounter>()!;
+        Assert.True(before.Updates > 0);
+
+        a.GameObject.SetActive(false);
+        a.GameObject.SetActive(true);
+        Assert.Same(before, a.GetBehaviour<ResettingCounter>());
+        Assert.Equal(0, before.Updates);
+        _world.Run(2, 0.1f);
+        Assert.True(before.Updates > 0);
+    }
+
     [Fact]
     public void A_throwing_behaviour_or_receiver_is_logged_and_play_goes_on()
     {

@@ -62,8 +62,9 @@ public sealed class DesktopCommandLineTests
     public void Without_a_display_the_window_run_stops_with_one_line_and_exit_1()
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        using var tmp = new TempFolder();
 
-        var r = DesktopExe.Run(Timeout, env, "--frames", "5", "--data", Path.Combine(Path.GetTempPath(), "streetgrill-nodisplay"));
+        var r = DesktopExe.Run(Timeout, env, "--frames", "5", "--data", tmp.File("data"));
 
         if (!OperatingSystem.IsLinux()) return;
         Assert.Equal(1, r.ExitCode);

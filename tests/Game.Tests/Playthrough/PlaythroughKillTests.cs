@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Money;
@@ -8,6 +7,7 @@ using StreetGrill.Game.Restaurant.Rooms;
 using StreetGrill.Game.Restaurant.Unlockable;
 using StreetGrill.Game.Tests.Core;
 using StreetGrill.Game.Tests.Core.Launch;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -135,13 +135,8 @@ public class PlaythroughKillTests
         bool fresh = !File.Exists(Path.Combine(dir, "prefs.db"));
         using var run = new PlaythroughRun(seed, dataDir: dir, poolEvery: 0);
         if (fresh) GameEntry.Data.Money = StartMoney;
-        string ack = Path.Combine(dir, AckFile), temp = ack + ".tmp";
-        void Acknowledge()
-        {
-            // Written whole under another name first, so the parent never reads half an acknowledgement.
-            File.WriteAllText(temp, Held.Read(run.Game) + "\n" + Environment.ProcessId + "\n" + string.Join(",", Held.Names));
-            File.Move(temp, ack, overwrite: true);
-        }
+        string ack = Path.Combine(dir, AckFile);
+        void Acknowledge() => KilledGame.WriteWhole(ack, Held.Read(run.Game) + "\n" + Environment.ProcessId + "\n" + string.Join(",", Held.Names));
         run.Player.AfterJob = Acknowledge;
         Acknowledge();
         run.Player.PlayFor(600);
@@ -154,7 +149,8 @@ public class PlaythroughKillTests
     {
         string ack = Path.Combine(dir, AckFile);
         File.Delete(ack);
-        using var child = StartChild(dir, seed);
+        using var child = KilledGame.Start(typeof(PlaythroughKillTests), nameof(Child_plays_and_acknowledges_what_the_save_holds_until_killed),
+            (ChildVariable, dir), (ChildVariable + "_SEED", seed.ToString(CultureInfo.InvariantCulture)));
         var stdout = child.StandardOutput.ReadToEndAsync();
         var stderr = child.StandardError.ReadToEndAsync();
         var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
@@ -166,7 +162,7 @@ public class PlaythroughKillTests
         {
             // The game runs in the test host below the runner: that process is killed, at once, mid-frame.
             var first = File.ReadAllLines(ack);
-            if (first.Length >= 2 && int.TryParse(first[1], out pid)) KillNow(pid);
+            if (first.Length >= 2 && int.TryParse(first[1], out pid)) KilledGame.KillHost(pid);
             var lines = File.ReadAllLines(ack);
             acked = Held.Parse(lines[0]);
             AckedNames = lines.Length > 2 ? lines[2] : "";
@@ -175,37 +171,5 @@ public class PlaythroughKillTests
         await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
         File.Delete(ack + ".tmp");
         return (acked, pid, acked == null ? await stdout + await stderr : "");
-    }
-
-    private static void KillNow(int pid)
-    {
-        Process host;
-        try { host = Process.GetProcessById(pid); }
-        catch (ArgumentException) { return; }
-        using (host)
-        {
-            try { host.Kill(); }
-            catch (InvalidOperationException) { return; }
-            host.WaitForExit(60_000);
-        }
-    }
-
-    private static Process StartChild(string dir, int seed)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(typeof(PlaythroughKillTests).Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + typeof(PlaythroughKillTests).FullName + "." + nameof(Child_plays_and_acknowledges_what_the_save_holds_until_killed));
-        // The parent's test-platform settings belong to the parent's run.
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
-        psi.Environment[ChildVariable] = dir;
-        psi.Environment[ChildVariable + "_SEED"] = seed.ToString(CultureInfo.InvariantCulture);
-        // The child needs no window; killed while connected to the display it can upset the window tests after it.
-        psi.Environment.Remove("DISPLAY");
-        psi.Environment.Remove("WAYLAND_DISPLAY");
-        return Process.Start(psi) ?? throw new InvalidOperationException("could not start the child game");
     }
 }

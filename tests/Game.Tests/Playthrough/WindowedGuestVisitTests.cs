@@ -8,7 +8,7 @@ namespace StreetGrill.Game.Tests.Playthrough;
 /// <summary>A guest visit played in a real window, with pictures of its moments for a person to look at.</summary>
 public sealed class WindowedGuestVisitTests
 {
-    public static string ShotPath(string moment) => Path.Combine(Path.GetTempPath(), "streetgrill-visit-" + moment + ".png");
+    public static string ShotPath(string moment) => PictureFolder.File("streetgrill-visit-" + moment + ".png");
 
     private static readonly string[] Moments = { "seated", "eating", "pile", "coins" };
 
@@ -19,9 +19,8 @@ public sealed class WindowedGuestVisitTests
     [WindowFact]
     public void A_served_group_eats_pays_and_the_coins_fly_to_the_cook_in_a_busy_room()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedGuestVisitTests), nameof(A_served_group_eats_pays_and_the_coins_fly_to_the_cook_in_a_busy_room), _out, "streetgrill-");
             foreach (var m in Moments) if (File.Exists(ShotPath(m))) _out.WriteLine($"{ShotPath(m)}: {PictureStats.Read(ShotPath(m))}");
             return;
         }
@@ -49,8 +48,7 @@ public sealed class WindowedGuestVisitTests
         }
         foreach (var m in Moments)
         {
-            var stats = PictureStats.Read(ShotPath(m));
-            Assert.True(stats.Colours > 200, $"{m}: only {stats.Colours} colours: nearly blank");
+            PictureCheck.AssertDrawn(ShotPath(m), null);
         }
     }
 }

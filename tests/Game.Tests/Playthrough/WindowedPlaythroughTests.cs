@@ -20,7 +20,7 @@ public sealed class WindowedPlaythroughTests
     public const int DrawEvery = 6;
 
     public static string ShotPath(int minute) =>
-        Path.Combine(Path.GetTempPath(), "streetgrill-playthrough-minute" + minute.ToString("00", CultureInfo.InvariantCulture) + ".png");
+        PictureFolder.File("streetgrill-playthrough-minute" + minute.ToString("00", CultureInfo.InvariantCulture) + ".png");
 
     private readonly ITestOutputHelper _out;
 
@@ -32,9 +32,8 @@ public sealed class WindowedPlaythroughTests
     [WindowFact]
     public void The_opening_played_in_a_window_grows_the_stall_and_pictures_every_minute_are_not_blank()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedPlaythroughTests), nameof(The_opening_played_in_a_window_grows_the_stall_and_pictures_every_minute_are_not_blank), _out, "streetgrill-");
             for (int m = 1; m <= Minutes; m++)
                 if (File.Exists(ShotPath(m))) _out.WriteLine($"{ShotPath(m)}: {PictureStats.Read(ShotPath(m))}");
             return;
@@ -73,8 +72,7 @@ public sealed class WindowedPlaythroughTests
         for (int m = 1; m <= Minutes; m++)
         {
             Assert.True(File.Exists(ShotPath(m)), $"no picture of minute {m}");
-            var stats = PictureStats.Read(ShotPath(m));
-            Assert.True(stats.Colours > 200, $"minute {m}: only {stats.Colours} colours: nearly blank");
+            PictureCheck.AssertDrawn(ShotPath(m), null);
         }
     }
 }

@@ -38,6 +38,8 @@ public class RestaurantSoakTests
         var stepping = new System.Diagnostics.Stopwatch();
         var watching = new System.Diagnostics.Stopwatch();
         int done = 0;
+        // The pools fill through the first quarter hour; what follows is what "flat" is judged on.
+        var heapMarks = new List<string>();
         // The figures are printed for a failed run too: how far it got clean is what the next fix starts from.
         try
         {
@@ -49,6 +51,7 @@ public class RestaurantSoakTests
                 watching.Start();
                 watch.Check(dt);
                 watching.Stop();
+                if ((done + 1) % (15 * 3600) == 0) heapMarks.Add($"{(done + 1) / 3600} min {GC.GetTotalMemory(forceFullCollection: true) / 1024} KiB");
             }
             watch.CheckLogNow();
         }
@@ -59,7 +62,7 @@ public class RestaurantSoakTests
             _out.WriteLine($"seed {seed}: {done / 3600f:F1} of {minutes:F0} game minutes ({done} frames) in {clock.Elapsed.TotalSeconds:F0} s ({stepping.Elapsed.TotalSeconds:F0} s of it stepping the game, {watching.Elapsed.TotalSeconds:F0} s watching it, {watch.SceneWalks} scene walks); " +
                 $"{restaurant.Workers.Count} workers; orders seen {watch.OrdersSeen}; guests' orders {watch.Guests.OrdersHeld}, " +
                 $"at most {watch.Guests.MostAtOnce} guests waiting at once, longest wait {watch.Guests.LongestWait:F0} s; " +
-                $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end; money {GameEntry.Data.Money}");
+                $"managed heap {heapStart / 1024} KiB at the start, {heapEnd / 1024} KiB at the end ({string.Join(", ", heapMarks)}); money {GameEntry.Data.Money}");
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class WindowedStaffedRestaurantTests
     /// <summary>Frames between checks while nothing is drawn: the soak checks every frame, this run must fit its process's time.</summary>
     private const int CheckEvery = 10;
 
-    public static string ShotPath(string room) => Path.Combine(Path.GetTempPath(), "streetgrill-staffed-" + room + ".png");
+    public static string ShotPath(string room) => PictureFolder.File("streetgrill-staffed-" + room + ".png");
 
     // Each picture's name, and the worker the camera looks at there (the player stands beside it, the camera follows
     // the player): a kebab cook of the grill room, a waiter of the dining rooms, the bartender.
@@ -38,9 +38,8 @@ public sealed class WindowedStaffedRestaurantTests
     [WindowFact]
     public void The_staffed_restaurant_after_a_minute_shows_its_grill_room_dining_room_and_bar()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedStaffedRestaurantTests), nameof(The_staffed_restaurant_after_a_minute_shows_its_grill_room_dining_room_and_bar), _out, "streetgrill-");
             foreach (var (shot, _) in Shots) if (File.Exists(ShotPath(shot))) _out.WriteLine($"{ShotPath(shot)}: {PictureStats.Read(ShotPath(shot))}");
             return;
         }
@@ -79,8 +78,7 @@ public sealed class WindowedStaffedRestaurantTests
         }
         foreach (var (shot, _) in Shots)
         {
-            var stats = PictureStats.Read(ShotPath(shot));
-            Assert.True(stats.Colours > 200, $"{shot}: only {stats.Colours} colours: nearly blank");
+            PictureCheck.AssertDrawn(ShotPath(shot), null);
         }
     }
 }

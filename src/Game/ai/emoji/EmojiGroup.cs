@@ -135,6 +135,33 @@ public sealed class EmojiGroup : SceneBehaviour_Ex
         bubble.Transform.LocalScale = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Paints every picture of the record now (sprites are painted on first use), so the first show of each in play
+    /// paints nothing. A name without a recipe is left for the show to report.
+    /// </summary>
+    public static void PaintPictures(SpriteRegistry sprites, EmojiData data)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        ArgumentNullException.ThrowIfNull(data);
+        Paint(sprites, data.ToSeat);
+        Paint(sprites, data.WaitOrder);
+        Paint(sprites, data.WaitOrderLongTime);
+        Paint(sprites, data.WaitFood);
+        Paint(sprites, data.WaitFoodLongTime);
+        Paint(sprites, data.Leave);
+        Paint(sprites, data.LeaveLongTime);
+    }
+
+    private static void Paint(SpriteRegistry sprites, List<string>? names)
+    {
+        if (names == null) return;
+        for (int i = 0; i < names.Count; i++)
+            if (!string.IsNullOrEmpty(names[i])) sprites.Find(names[i]);
+    }
+
+    /// <summary>Builds the bubble now (hidden), for a member made ahead of use.</summary>
+    public void PrepareBubble() => EnsureBubble();
+
     private WorldAnchor? EnsureBubble()
     {
         if (_bubble != null) return _bubble;

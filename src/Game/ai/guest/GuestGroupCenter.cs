@@ -158,7 +158,7 @@ public sealed partial class GuestGroupCenter : PoolObj, IGuestGroupCenter, IPool
         if ((int)kind.ID < 0 || (int)kind.ID >= GuestType.All.Count)
             throw new ArgumentOutOfRangeException(nameof(kind), kind.ID, "No guest kind.");
         _type = kind;
-        _typeID = kind.ID.ToString();
+        _typeID = Core.Datamanager.IdName<GuestEnumType>.Of(kind.ID);
         _guestPoint = point;
 
         TakeawayCheckBoxes.Clear();

@@ -134,6 +134,14 @@ public sealed partial class GuestGroupListener : PoolObj, IGuestGroupListener
 
     public void SetDiningTablePose(DiningTablePose pose) => PosInDiningTable = pose;
 
+    /// <summary>Made ahead of use: parked, with its tree copied and its bubble built, so its first visit builds nothing.</summary>
+    public override void OnPreload()
+    {
+        base.OnPreload();
+        _runner?.Prepare();
+        _emojiGroup?.PrepareBubble();
+    }
+
     public override void OnRecycle()
     {
         base.OnRecycle();

@@ -7,9 +7,9 @@ using StreetGrill.Game.Core.Entry;
 namespace StreetGrill.Game.AI.Tree;
 
 /// <summary>
-/// Drives one character with its own copy of a tree asset. The first <see cref="RunTree"/> builds the context,
-/// copies the asset and binds the copy; later runs reuse both, so node working fields and blackboard values last
-/// across restarts.
+/// Drives one character with its own copy of a tree asset. The first <see cref="RunTree"/> (or an earlier
+/// <see cref="Prepare"/>) builds the context, copies the asset and binds the copy; later runs reuse both, so node
+/// working fields and blackboard values last across restarts.
 ///
 /// Tick order: each runner ticks its tree once per frame in its <see cref="Update"/>, so runners tick in the engine's
 /// update order, which is the order in which their objects became active (a runner whose object is hidden leaves
@@ -48,16 +48,23 @@ public class BehaviourTreeRunner : SceneBehaviour_Ex, IUpdatable
             EngineLog.Error("The tree runner on <color=red>" + GameObject.Name + "</color> has no tree to run.");
             return;
         }
-        if (!_isInit)
-        {
-            context = CreateBehaviourTreeContext();
-            context.treeDebugger = _treeDebugger;
-            tree = tree.Clone();
-            tree.Bind(context);
-            _isInit = true;
-        }
+        Prepare();
         tree.rootNode.state = Node.State.Running;
         _isPause = false;
+    }
+
+    /// <summary>
+    /// Builds the context and the bound copy without starting the tree (nothing, when done already or without a
+    /// tree): a pooled character made ahead of use copies its tree while the level loads, not on its first visit.
+    /// </summary>
+    public void Prepare()
+    {
+        if (tree == null || _isInit) return;
+        context = CreateBehaviourTreeContext();
+        context.treeDebugger = _treeDebugger;
+        tree = tree.Clone();
+        tree.Bind(context);
+        _isInit = true;
     }
 
     public void PauseTree() => _isPause = true;

@@ -1,18 +1,22 @@
 using System.Text.Json.Serialization;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 
 namespace StreetGrill.Game.Core.Data;
 
-// A dish's level and stock live in the store under its ID; nothing is cached here.
+// A dish's level and stock live in the store under its ID; only the key strings are kept here.
 public partial class FoodData
 {
+    private StoreKey _levelKey;
+    private StoreKey _countKey;
+
     /// <summary>0 means the dish is locked. Writing sends nothing.</summary>
     [JsonIgnore]
     public int Level
     {
-        get => GameEntry.UserData.GetInt(ID + "Level", 0);
-        set => GameEntry.UserData.SetInt(ID + "Level", value);
+        get => GameEntry.UserData.GetInt(_levelKey.Of(ID, "Level"), 0);
+        set => GameEntry.UserData.SetInt(_levelKey.Of(ID, "Level"), value);
     }
 
     [JsonIgnore]
@@ -25,8 +29,8 @@ public partial class FoodData
     [JsonIgnore]
     public int CurCount
     {
-        get => GameEntry.UserData.GetInt(ID + "Count", MaxCount);
-        set => GameEntry.UserData.SetInt(ID + "Count", value);
+        get => GameEntry.UserData.GetInt(_countKey.Of(ID, "Count"), MaxCount);
+        set => GameEntry.UserData.SetInt(_countKey.Of(ID, "Count"), value);
     }
 
     /// <summary>Sale price at the current level after the money multiplier.</summary>

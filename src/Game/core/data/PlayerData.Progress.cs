@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 
 namespace StreetGrill.Game.Core.Data;
 
@@ -9,25 +10,29 @@ namespace StreetGrill.Game.Core.Data;
 // the maximum flag first anyway.
 public partial class PlayerData
 {
+    private StoreKey _moveKey;
+    private StoreKey _workKey;
+    private StoreKey _abilityKey;
+
     [JsonIgnore]
     public int MoveSpeedLv
     {
-        get => GameEntry.UserData.GetInt(ID + "MoveSpeedLv", 0);
-        set => GameEntry.UserData.SetInt(ID + "MoveSpeedLv", value);
+        get => GameEntry.UserData.GetInt(_moveKey.Of(ID, "MoveSpeedLv"), 0);
+        set => GameEntry.UserData.SetInt(_moveKey.Of(ID, "MoveSpeedLv"), value);
     }
 
     [JsonIgnore]
     public int WorkSpeedLv
     {
-        get => GameEntry.UserData.GetInt(ID + "WorkSpeedLv", 0);
-        set => GameEntry.UserData.SetInt(ID + "WorkSpeedLv", value);
+        get => GameEntry.UserData.GetInt(_workKey.Of(ID, "WorkSpeedLv"), 0);
+        set => GameEntry.UserData.SetInt(_workKey.Of(ID, "WorkSpeedLv"), value);
     }
 
     [JsonIgnore]
     public int WorkAbilityLv
     {
-        get => GameEntry.UserData.GetInt(ID + "WorkAbilityLv", 0);
-        set => GameEntry.UserData.SetInt(ID + "WorkAbilityLv", value);
+        get => GameEntry.UserData.GetInt(_abilityKey.Of(ID, "WorkAbilityLv"), 0);
+        set => GameEntry.UserData.SetInt(_abilityKey.Of(ID, "WorkAbilityLv"), value);
     }
 
     public void MoveSpeedLvUp()

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 
 namespace StreetGrill.Game.Core.Data;
 
@@ -8,6 +9,8 @@ namespace StreetGrill.Game.Core.Data;
 // read the first entry instead of failing.
 public partial class StaffData
 {
+    private StoreKey _levelKey;
+
     public const float DefaultMoveSpeed = 2.0f;
     public const float DefaultWorkSpeed = 3.0f;
     public const int DefaultWorkAbility = 1;
@@ -17,8 +20,8 @@ public partial class StaffData
     [JsonIgnore]
     public int Level
     {
-        get => GameEntry.UserData.GetInt(ID + "Level", 0);
-        set => GameEntry.UserData.SetInt(ID + "Level", value);
+        get => GameEntry.UserData.GetInt(_levelKey.Of(ID, "Level"), 0);
+        set => GameEntry.UserData.SetInt(_levelKey.Of(ID, "Level"), value);
     }
 
     /// <summary>Price of the next level (at level 0 the hiring price); 0 once the worker is at the top.</summary>

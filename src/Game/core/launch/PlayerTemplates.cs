@@ -23,6 +23,9 @@ public static class PlayerTemplates
     public const int PlayerLayer = PlayerLocator.PlayerLayer;
     public const string ChestPoint = "ChestPoint";
 
+    /// <summary>The tag of the cook's body, the object that carries its collider: world triggers tell the player by it.</summary>
+    public const string PlayerTag = "Player";
+
     /// <summary>Seconds of one walking loop (two steps) at the base speed.</summary>
     public const float WalkLoopSeconds = 0.36f;
 
@@ -62,6 +65,7 @@ public static class PlayerTemplates
     private static GameObject BuildPlayer(World world)
     {
         var (root, chest) = Body(world, Player, Apron);
+        root.Tag = PlayerTag;
         var head = root.Transform.FindDeep(HumanoidRig.Head)!;
         // The player's red cap with its brim forward tells the cook apart from staff.
         Part(head, PrimitiveShape.Sphere, Hat, new Vector3(0.46f, 0.26f, 0.46f), new Vector3(0f, 0.17f, 0f));

@@ -1,7 +1,9 @@
 using StreetGrill.Engine.Logging;
 using StreetGrill.Game.Core.Data;
+using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Restaurant.Supply;
 
 namespace StreetGrill.Game.Core.Order;
 
@@ -40,11 +42,21 @@ public sealed partial class OrderManager
         {
             var food = data.GetFoodData(id)!;
             food.CurCount -= 1;
+            if (food.CurCount == 0) ShowEmptySources(id, data);
         }
         return order;
     }
 
     private readonly List<FoodID> _candidates = new();
+
+    // An order that takes a dish's last portion empties its sources there and then: each shows its empty marker and
+    // restock zone. Left as they were, they would offer food they no longer have, and nobody could restock them.
+    private static void ShowEmptySources(FoodID id, DataManager data)
+    {
+        var all = data.GetCanSupplies();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is GetRawFoodBase source && source.FoodID == id) source.RefreshFromDish();
+    }
 
     // Not on the menu: the big-food look-up adds those that are open.
     private static readonly FoodID[] WholeRoasts = { FoodID.烤乳猪, FoodID.烤全羊, FoodID.烤鸭 };

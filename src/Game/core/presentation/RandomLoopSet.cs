@@ -22,6 +22,15 @@ public sealed class RandomLoopSet : StateMachineBehaviour
     /// <summary>The loop chosen last.</summary>
     public int Index { get; private set; }
 
+    /// <summary>Its settings stay; what it found and picked is forgotten, as in a new one.</summary>
+    public override bool ResetForRebind()
+    {
+        _guest = null;
+        _looked = false;
+        Index = 0;
+        return true;
+    }
+
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         if (animator.GetLayerWeight(layerIndex) <= 0f) return;

@@ -11,19 +11,36 @@ public sealed partial class Util
     /// </summary>
     public string NumDispose(double num)
     {
+        Span<char> buffer = stackalloc char[NumTextCapacity];
+        return new string(buffer[..FormatNum(num, buffer)]);
+    }
+
+    /// <summary>Room for any text <see cref="NumDispose"/> gives (the whole largest double has 309 digits).</summary>
+    public const int NumTextCapacity = 352;
+
+    /// <summary>
+    /// Writes the text <see cref="NumDispose"/> gives into <paramref name="buffer"/> (at least
+    /// <see cref="NumTextCapacity"/> long) and returns its length, so a counter can compare before it builds a string.
+    /// </summary>
+    public static int FormatNum(double num, Span<char> buffer)
+    {
         double whole = Math.Round(num, MidpointRounding.AwayFromZero);
         // Adding zero turns -0 into 0, so -0.4 reads "0" and not "-0".
         whole += 0d;
-        string text = whole.ToString("F0", CultureInfo.InvariantCulture);
-        int digits = text.Length > 0 && text[0] == '-' ? text.Length - 1 : text.Length;
-        if (digits < 4 || double.IsNaN(num) || double.IsInfinity(num)) return text;
+        if (!whole.TryFormat(buffer, out int length, "F0", CultureInfo.InvariantCulture))
+            throw new ArgumentException("The buffer is shorter than NumTextCapacity.", nameof(buffer));
+        int digits = length > 0 && buffer[0] == '-' ? length - 1 : length;
+        if (digits < 4 || double.IsNaN(num) || double.IsInfinity(num)) return length;
         double divisor;
-        string suffix;
-        if (digits <= 6) { divisor = 1e3; suffix = "K"; }
-        else if (digits <= 9) { divisor = 1e6; suffix = "M"; }
-        else { divisor = 1e9; suffix = "B"; }
+        char suffix;
+        if (digits <= 6) { divisor = 1e3; suffix = 'K'; }
+        else if (digits <= 9) { divisor = 1e6; suffix = 'M'; }
+        else { divisor = 1e9; suffix = 'B'; }
         double scaled = Math.Round(num / divisor, 2, MidpointRounding.ToEven) + 0d;
-        return scaled.ToString(CultureInfo.InvariantCulture) + suffix;
+        if (!scaled.TryFormat(buffer, out length, default, CultureInfo.InvariantCulture))
+            throw new ArgumentException("The buffer is shorter than NumTextCapacity.", nameof(buffer));
+        buffer[length] = suffix;
+        return length + 1;
     }
 
     /// <summary>The number with thousands separators and as many decimals as its plain text has ("1,234,567.5").</summary>

@@ -25,10 +25,12 @@ public class InteractiveRecruitingStaff : InteractiveUnLockByMoney
 
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
+    private StoreKey _priceKey;
+
     public int CurrentPrice
     {
-        get => GameEntry.UserData.GetInt(PricePrefix + GUID, _staffData?.CurLevelPrice ?? 0);
-        set => GameEntry.UserData.SetInt(PricePrefix + GUID, value);
+        get => GameEntry.UserData.GetInt(_priceKey.Of(PricePrefix, GUID), _staffData?.CurLevelPrice ?? 0);
+        set => GameEntry.UserData.SetInt(_priceKey.Of(PricePrefix, GUID), value);
     }
 
     public override int GetCurPrice() => _staffData == null ? 0 : CurrentPrice;

@@ -4,6 +4,7 @@ using StreetGrill.Game.Core.Camera;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Interaction.Actors;
 using StreetGrill.Game.Interaction.Zones;
 using StreetGrill.Game.Restaurant.Layout;
@@ -41,6 +42,8 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
     private bool _inited;
     private float _scaleTime;
     private RoomBase? _room;
+    private StoreKey _priceKey;
+    private StoreKey _progressKey;
 
     // The entry last refused, so a refusal is logged once and not on every tick.
     private UnlockData? _refused;
@@ -51,9 +54,9 @@ public class InteractiveUnlockZone : InteractiveUnLockByMoney
 
     public bool IsCanDo => _isCanDo;
 
-    public string PriceKey => GUID + PriceSuffix;
+    public string PriceKey => _priceKey.Of(GUID, PriceSuffix);
 
-    public string ProgressKey => GUID + ProgressSuffix;
+    public string ProgressKey => _progressKey.Of(GUID, ProgressSuffix);
 
     public int CurrentPrice
     {

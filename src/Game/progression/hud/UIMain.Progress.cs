@@ -33,13 +33,21 @@ public sealed partial class UIMain
     private void SetMoney(double value)
     {
         CurMoney = value;
-        txtMoney.Text = GameEntry.Util.NumDispose(value);
+        ShowNumber(txtMoney, value);
     }
 
     private void SetGold(int value)
     {
         CurGold = value;
-        txtGold.Text = GameEntry.Util.NumDispose(value);
+        ShowNumber(txtGold, value);
+    }
+
+    // A follow steps every frame, but the shown text changes far less often: a new string only when it does.
+    private static void ShowNumber(Engine.UI.UIText label, double value)
+    {
+        Span<char> buffer = stackalloc char[Core.Util.Util.NumTextCapacity];
+        var text = buffer[..Core.Util.Util.FormatNum(value, buffer)];
+        if (!text.SequenceEqual(label.Text)) label.Text = new string(text);
     }
 
     private sealed class CounterFollow

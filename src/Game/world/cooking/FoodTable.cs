@@ -4,6 +4,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Datamanager;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Food;
@@ -47,9 +48,12 @@ public class FoodTable : EquipmentBase, IPushGetFood, IPoolHolder, IUpdatable
 
     public PushGetFoodBase? Stack => _pushGetFoodBase;
 
-    public string FoodIDKey => FoodIDKeyPrefix + GUID;
+    public string FoodIDKey => _foodIdKey.Of(FoodIDKeyPrefix, GUID);
 
-    public string CountKey => CountKeyPrefix + GUID;
+    public string CountKey => _countKey.Of(CountKeyPrefix, GUID);
+
+    private StoreKey _foodIdKey;
+    private StoreKey _countKey;
 
     /// <summary>How many portions a stack of <paramref name="downCount"/> rows shows: a triangle.</summary>
     public static int GetShowMax(int downCount) => downCount <= 0 ? 0 : downCount * (downCount + 1) / 2;

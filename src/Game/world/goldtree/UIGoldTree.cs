@@ -2,12 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using StreetGrill.Engine.UI;
 using StreetGrill.Game.Core.Entry;
-using StreetGrill.Game.Core.Events;
 using StreetGrill.Game.Core.Panels;
 using StreetGrill.Game.Core.Sdk;
 using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Core.Util;
-using Color = Raylib_cs.Color;
 
 namespace StreetGrill.Game.Restaurant.GoldTree;
 
@@ -15,7 +13,7 @@ namespace StreetGrill.Game.Restaurant.GoldTree;
 /// The harvest panel: shows the gathered gold and pays it, or several times it after a rewarded advertisement. The
 /// gold is stored as the panel closes, before the fly-in, so leaving the game during the fly-in loses nothing.
 /// </summary>
-public sealed class UIGoldTree : UIBase<UIGoldTreeData>
+public sealed class UIGoldTree : UIAdRewardBase<UIGoldTreeData>
 {
     public const string ValueKey = "累积获得X金砖";
     public const string MaxKey = "（最大上限50）";
@@ -25,24 +23,18 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
 
     public int GoldCount;
     public int multiple = 3;
-    public UIImage Mask = null!;
-    public UIRect Bg = null!;
     public UIText txtValue = null!;
     public UIText txtMax = null!;
-    public Button btnAds = null!;
     public UIText txtAds = null!;
-    public Button btnGet = null!;
-
-    private Action? _onAds, _onGet;
-    private Action<bool>? _onAdResult;
 
     /// <summary>The harvest has been paid (the panel is closing).</summary>
     public bool IsPaid { get; private set; }
 
+    protected override AdsType Placement => AdsType.JL_GoldTree01;
+
     protected override void Build()
     {
-        Mask = StartupLook.FullScreen(Transform, "Mask", new Color(0, 0, 0, 255), raycast: true);
-        Bg = UIFactory.Panel(Transform, "Bg", new Vector2(760f, 680f)).GetComponent<UIRect>()!;
+        BuildFrame(new Vector2(760f, 680f));
         StartupLook.Text(Bg.Transform, "Title", "摇钱树", 56f, new Vector2(660f, 90f), new Vector2(0f, 250f), UIFactory.Ink).Bold = true;
         UIFactory.Image(Bg.Transform, "icon", new Vector2(170f, 170f), new Vector2(0f, 110f), "icon_gold").PreserveAspect = true;
         txtValue = UIFactory.Text(Bg.Transform, "txtValue", "", 40f, new Vector2(660f, 80f), new Vector2(0f, -10f), TextAlignment.MiddleCenter, UIFactory.Ink);
@@ -52,8 +44,6 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
         txtAds = btnAds.GameObject.GetComponentInChildren<UIText>()!;
         UIFactory.Image(btnAds.Transform, "icon", new Vector2(64f, 64f), new Vector2(-160f, 0f), "icon_ad").RaycastTarget = false;
         btnGet = StartupLook.Button(Bg.Transform, "btnGet", GetKey, new Vector2(240f, 80f), new Vector2(0f, -280f), "btn_grey", 34f);
-        MaskImage = Mask;
-        Body = Bg.Transform;
     }
 
     protected override void OnInit(UIPanelData? data)
@@ -70,12 +60,7 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
         WriteValue();
         txtMax.Text = Localized(MaxKey);
         txtAds.Text = Localized(AdsKey).Replace("XX", multiple.ToString(CultureInfo.InvariantCulture));
-        _onAds ??= OnAdsClick;
-        _onGet ??= OnGetClick;
-        btnAds.OnClick.RemoveListener(_onAds);
-        btnAds.OnClick.AddListener(_onAds);
-        btnGet.OnClick.RemoveListener(_onGet);
-        btnGet.OnClick.AddListener(_onGet);
+        ListenToButtons();
         btnGet.GameObject.SetActive(false);
         Delay(GetDelay, ShowGet);
     }
@@ -90,15 +75,7 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
     private void WriteValue() =>
         txtValue.Text = Localized(ValueKey).Replace("X", "<size=50>" + GoldCount.ToString(CultureInfo.InvariantCulture) + "</size>");
 
-    public void OnAdsClick()
-    {
-        if (!m_HandleAble) return;
-        m_HandleAble = false;
-        _onAdResult ??= OnAdResult;
-        GameEntry.SDK.ShowRewardAds(AdsType.JL_GoldTree01, _onAdResult);
-    }
-
-    private void OnAdResult(bool rewarded)
+    protected override void OnAdResult(bool rewarded)
     {
         if (!rewarded)
         {
@@ -110,7 +87,7 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
         Delay(1f, Close);
     }
 
-    public void OnGetClick()
+    public override void OnGetClick()
     {
         if (!m_HandleAble) return;
         m_HandleAble = false;
@@ -126,16 +103,6 @@ public sealed class UIGoldTree : UIBase<UIGoldTreeData>
         var tree = MoneyTree.Instance;
         if (tree != null) tree.Harvest(gold);
         else if (gold > 0) GameEntry.Data.AddGold(gold, false);
-        GameEntry.Util.DoHideWithMask(Mask, Bg.Transform, () =>
-        {
-            GameEntry.UI.CloseUI(this);
-            GameEntry.Util.DoRewardAnim(RewardAnimType.Gold, Vector3.Zero, static () => GameEntry.Event?.Send(EventID.RefreshUIData), Util.MaxRewardIcons);
-        });
-    }
-
-    protected override void OnClose()
-    {
-        if (_onAds != null) btnAds.OnClick.RemoveListener(_onAds);
-        if (_onGet != null) btnGet.OnClick.RemoveListener(_onGet);
+        HideAndFly(RewardAnimType.Gold);
     }
 }

@@ -62,6 +62,7 @@ public static partial class SceneBuilder
             var shell = BuildRoom(layout, rooms, desc.Rooms[i]);
             if (shell != null) BuildRoomContent(layout, shell, desc.Rooms[i], unlockTargets);
         }
+        BuildPlayerTriggers(layout, root);
         BuildDoors(layout, root, desc);
         var barriers = new GameObject(world, "Barriers", root.Transform);
         for (int i = 0; i < desc.Barriers.Count; i++) BuildWall(layout, barriers, desc.Barriers[i], "Street");

@@ -5,6 +5,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Launch;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Util;
 using StreetGrill.Game.Restaurant.Layout;
@@ -63,9 +64,12 @@ public class MoneySpawner : SceneBehaviour_Ex, IPoolHolder
 
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
-    public string MoneyKey => GUID + SAVEMONEY_KEY;
+    public string MoneyKey => _moneyKey.Of(GUID, SAVEMONEY_KEY);
 
-    public string ModelCountKey => GUID + SAVEMODELCOUNT_KEY;
+    public string ModelCountKey => _modelCountKey.Of(GUID, SAVEMODELCOUNT_KEY);
+
+    private StoreKey _moneyKey;
+    private StoreKey _modelCountKey;
 
     public bool IsEmpty
     {

@@ -4,6 +4,7 @@ using StreetGrill.Engine.Tweens;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Core.Pool;
 using StreetGrill.Game.Core.Presentation;
 using StreetGrill.Game.Interaction.Guest;
@@ -56,7 +57,9 @@ public class DrinkMachine : EquipmentBase, ICanSupply, IPoolHolder, IGuestCanDo
 
     public SupplyType SupplyType => _supplyType;
 
-    public string DrinkKey => DrinkKeyPrefix + GUID;
+    public string DrinkKey => _drinkKey.Of(DrinkKeyPrefix, GUID);
+
+    private StoreKey _drinkKey;
 
     /// <summary>The porters' plain stored value, apart from <see cref="DrinkNum"/>; negative counts as unlimited.</summary>
     public int CurrentCount { get; set; } = -1;

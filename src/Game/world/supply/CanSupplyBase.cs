@@ -4,6 +4,7 @@ using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Restaurant.Layout;
 using StreetGrill.Game.Restaurant.Unlockable;
 
@@ -43,7 +44,9 @@ public partial class CanSupplyBase : SceneBehaviour_Ex, ICanSupply
 
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
-    public string SaveKey => SaveKeyPrefix + GUID;
+    public string SaveKey => _saveKey.Of(SaveKeyPrefix, GUID);
+
+    private StoreKey _saveKey;
 
     public int MaxCount => _maxCount;
 

@@ -198,6 +198,13 @@ public class GetRawFoodBase : CanSupplyBase
 
     public void OnShow() => OnValueSet();
 
+    /// <summary>Takes the dish's count as it now stands, with every change effect (zones, marker, look).</summary>
+    public void RefreshFromDish()
+    {
+        Resync();
+        AfterChange();
+    }
+
     private void Resync()
     {
         if (FoodData != null && _countKey != null) _currentCount = GameEntry.UserData.GetInt(_countKey, FoodData.MaxCount);

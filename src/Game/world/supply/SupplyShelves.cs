@@ -1,5 +1,6 @@
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Restaurant.Unlockable;
 
 namespace StreetGrill.Game.Restaurant.Supply;
@@ -27,7 +28,9 @@ public class SupplyShelves : EquipmentBase
 
     public GameObject? InteractiveGiveAndGetSupplyBox => _interactiveGiveAndGetSupplyBox;
 
-    public string BoxSaveKey => SaveKeyPrefix + GUID;
+    public string BoxSaveKey => _boxSaveKey.Of(SaveKeyPrefix, GUID);
+
+    private StoreKey _boxSaveKey;
 
     public bool IsNotEmpty => _currentBoxCount != 0;
 

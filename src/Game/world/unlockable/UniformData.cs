@@ -4,6 +4,7 @@ using StreetGrill.Engine.Physics;
 using StreetGrill.Engine.Scene;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Events;
+using StreetGrill.Game.Core.Persistence;
 using StreetGrill.Game.Restaurant.Layout;
 
 namespace StreetGrill.Game.Restaurant.Unlockable;
@@ -58,9 +59,12 @@ public class UniformData : SceneBehaviour_Ex
     /// <summary>The persistent identifier as text; every saved key of the object ends with it.</summary>
     public string GUID => GetComponent<PersistentId>()?.Guid ?? "";
 
-    public string UnlockKey => UnlockKeyPrefix + GUID;
+    public string UnlockKey => _unlockKey.Of(UnlockKeyPrefix, GUID);
 
-    public string PriceKey => PriceKeyPrefix + GUID;
+    public string PriceKey => _priceKey.Of(PriceKeyPrefix, GUID);
+
+    private StoreKey _unlockKey;
+    private StoreKey _priceKey;
 
     protected override void Awake() => base.Awake();
 

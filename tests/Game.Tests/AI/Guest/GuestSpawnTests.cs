@@ -216,18 +216,7 @@ public class GuestSpawnTests
         using var scene = new GuestScene();
         var table = scene.Table();
         scene.Manager.MemberTree = null;
-        var errors = new List<string>();
-        Action<StreetGrill.Engine.Logging.LogLevel, string> sink = (level, text) =>
-        {
-            if (level == StreetGrill.Engine.Logging.LogLevel.Error) errors.Add(text);
-        };
-        StreetGrill.Engine.Logging.Log.AddSink(sink);
-        try
-        {
-            scene.Manager.StartSpawnGuest();
-            scene.Seconds(3.2f);
-        }
-        finally { StreetGrill.Engine.Logging.Log.RemoveSink(sink); }
+        var errors = SpawnErrors(scene);
 
         Assert.Empty(scene.Manager.Groups);
         Assert.False(table.IsGuestIn);
@@ -239,18 +228,7 @@ public class GuestSpawnTests
     {
         using var scene = new GuestScene();
         var chairless = scene.Table(leaveOut: StreetGrill.Game.Tests.Restaurant.Tables.TableScene.Part.Chairs);
-        var errors = new List<string>();
-        Action<StreetGrill.Engine.Logging.LogLevel, string> sink = (level, text) =>
-        {
-            if (level == StreetGrill.Engine.Logging.LogLevel.Error) errors.Add(text);
-        };
-        StreetGrill.Engine.Logging.Log.AddSink(sink);
-        try
-        {
-            scene.Manager.StartSpawnGuest();
-            scene.Seconds(3.2f);
-        }
-        finally { StreetGrill.Engine.Logging.Log.RemoveSink(sink); }
+        var errors = SpawnErrors(scene);
 
         Assert.Empty(scene.Manager.Groups);
         Assert.False(chairless.IsGuestIn);
@@ -264,4 +242,22 @@ public class GuestSpawnTests
 
     internal static void ShipFirstTutorial(World world) =>
         world.Templates.Register("Guide01_TreeRunner", w => new GameObject(w, "Guide01_TreeRunner"));
+
+    /// <summary>The errors logged while the spawn loop runs its first 3.2 s.</summary>
+    private static List<string> SpawnErrors(GuestScene scene)
+    {
+        var errors = new List<string>();
+        Action<StreetGrill.Engine.Logging.LogLevel, string> sink = (level, text) =>
+        {
+            if (level == StreetGrill.Engine.Logging.LogLevel.Error) errors.Add(text);
+        };
+        StreetGrill.Engine.Logging.Log.AddSink(sink);
+        try
+        {
+            scene.Manager.StartSpawnGuest();
+            scene.Seconds(3.2f);
+        }
+        finally { StreetGrill.Engine.Logging.Log.RemoveSink(sink); }
+        return errors;
+    }
 }

@@ -13,7 +13,7 @@ namespace StreetGrill.Game.Tests.Core.Launch;
 public sealed class WindowedRestaurantTests
 {
     /// <summary>Where the picture is kept after the run, for a person to look at.</summary>
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-restaurant-walk.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-restaurant-walk.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -23,38 +23,27 @@ public sealed class WindowedRestaurantTests
     public void The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedRestaurantTests), nameof(The_game_boots_to_the_restaurant_walks_for_two_seconds_and_saves_a_picture_that_is_not_blank), _out, "streetgrill-");
-            return;
-        }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            var g = shown.Game;
+            shown.RunToPlay();
             // A restaurant a few days on: the dining rooms and the kitchen bought; the cook walks in from the street.
             foreach (var room in new[] { RoomID.二人用餐区, RoomID.四人用餐区, RoomID.堂食厨房1 }) g.Layout.SetUnlocked(room, true);
             var door = g.Layout.Doors.Single(d => d.RoomA == "二人用餐区" && d.RoomB == "Street").Transform.Position;
             g.Player.Transform.Position = door + new Vector3(0f, 0f, -2.5f);
-            g.Step(1, Draw);
+            shown.Step();
             var start = g.Player.Transform.Position;
             // Walk in with the joystick, so that the picture shows it too: pressed low on the screen, dragged up.
             var press = new Vector2(g.Input.ScreenSize.X * 0.5f, g.Input.ScreenSize.Y * 0.8f);
             g.Input.SetPointer(press, true);
-            g.Step(1, Draw);
+            shown.Step();
             g.Input.SetPointer(press + new Vector2(0f, -80f), true);
-            g.Step(120, Draw);
+            shown.Step(120);
             Assert.True(Vector3.Distance(start, g.Player.Transform.Position) > 2f, "the cook did not walk");
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Shoot(ShotPath);
         }
-        var stats = PictureStats.Read(ShotPath);
-        _out.WriteLine($"{ShotPath}: {stats}");
+        var stats = PictureCheck.AssertDrawn(ShotPath, _out, maxTopShare: 0.6);
         Assert.True(stats.Portrait, "expected a portrait picture");
-        Assert.True(stats.Colours > 200, $"only {stats.Colours} colours: nearly blank");
-        Assert.True(stats.TopShare < 0.6, "one colour covers most of the picture");
     }
 }

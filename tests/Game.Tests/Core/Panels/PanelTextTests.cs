@@ -140,7 +140,7 @@ public class PanelTextTests
     }
 
     /// <summary>A word of a space-separated script that the layout split over two lines, or null.</summary>
-    private static string? CutWord(TextLayout layout, string text)
+    internal static string? CutWord(TextLayout layout, string text)
     {
         var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         var laidOut = layout.Lines

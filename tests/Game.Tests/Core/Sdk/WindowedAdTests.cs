@@ -10,7 +10,7 @@ namespace StreetGrill.Game.Tests.Core.Sdk;
 /// <summary>The stand-in rewarded ad over the running game in a real window, kept as a picture to look at.</summary>
 public sealed class WindowedAdTests
 {
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-rewarded-ad.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-rewarded-ad.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -20,33 +20,27 @@ public sealed class WindowedAdTests
     public void The_ad_dims_the_game_and_shows_its_countdown_and_skip_button()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedAdTests), nameof(The_ad_dims_the_game_and_shows_its_countdown_and_skip_button), _out, "streetgrill-");
             _out.WriteLine($"{ShotPath}: {PictureStats.Read(ShotPath)}");
             return;
         }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
         var answers = new List<bool>();
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
+        using (var shown = new GameInWindow())
         {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
-            g.Step(30, Draw);
+            var g = shown.Game;
+            shown.RunToPlay();
+            shown.Step(30);
             var host = new GameObject(g.World, "adHost");
             var publisher = new LocalPublisher(new SDKConfig { RewardedAdSeconds = 5f }, host, hasWindow: true, saveFolder: null);
             new QornSDK(publisher).ShowRewardAds(AdsType.JL_GoldTree01, answers.Add);
-            g.Step(40, Draw);
+            shown.Step(40);
             Assert.NotNull(publisher.Showing);
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Shoot(ShotPath);
             publisher.Showing!.Skip();
-            g.Step(2, Draw);
+            shown.Step(2);
         }
         Assert.Equal(new[] { false }, answers);
-        var stats = PictureStats.Read(ShotPath);
-        Assert.True(stats.Colours > 50, $"only {stats.Colours} colours: nearly blank");
+        PictureCheck.AssertDrawn(ShotPath, null, minColours: 50);
     }
 }

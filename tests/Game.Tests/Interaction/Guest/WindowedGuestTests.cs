@@ -26,20 +26,17 @@ public sealed class WindowedGuestTests
 {
     public const int PerPicture = 14;
 
-    public static string Shot(int part) => Path.Combine(Path.GetTempPath(), "streetgrill-guests-" + part + ".png");
+    public static string Shot(int part) => PictureFolder.File("streetgrill-guests-" + part + ".png");
 
     private readonly ITestOutputHelper _out;
 
     public WindowedGuestTests(ITestOutputHelper output) => _out = output;
 
-    private static bool InChild => OwnProcess.InChild;
-
     [WindowFact]
     public void Every_guest_kind_stands_sits_and_eats_in_a_window()
     {
-        if (!InChild)
+        if (!WindowRun.InOwnProcess(this, _out, "streetgrill-guests-"))
         {
-            RunInChild(nameof(Every_guest_kind_stands_sits_and_eats_in_a_window));
             for (int part = 0; File.Exists(Shot(part)); part++) CheckPicture(Shot(part));
             Assert.True(File.Exists(Shot(1)), "the second picture is missing");
             return;
@@ -162,6 +159,4 @@ public sealed class WindowedGuestTests
             Raylib.UnloadImage(image);
         }
     }
-
-    private void RunInChild(string method) => OwnProcess.Run(typeof(WindowedGuestTests), method, _out, "streetgrill-guests-");
 }

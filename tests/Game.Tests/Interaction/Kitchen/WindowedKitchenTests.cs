@@ -14,8 +14,8 @@ namespace StreetGrill.Game.Tests.Interaction.Kitchen;
 /// </summary>
 public sealed class WindowedKitchenTests
 {
-    public static readonly string GrillShot = Path.Combine(Path.GetTempPath(), "streetgrill-kitchen-grilling.png");
-    public static readonly string CounterShot = Path.Combine(Path.GetTempPath(), "streetgrill-kitchen-counter.png");
+    public static string GrillShot => PictureFolder.File("streetgrill-kitchen-grilling.png");
+    public static string CounterShot => PictureFolder.File("streetgrill-kitchen-counter.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -25,21 +25,17 @@ public sealed class WindowedKitchenTests
     public void The_cook_grills_at_the_stall_with_the_ring_showing_and_the_food_lands_on_the_counter()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedKitchenTests), nameof(The_cook_grills_at_the_stall_with_the_ring_showing_and_the_food_lands_on_the_counter), _out, "streetgrill-");
             foreach (var path in new[] { GrillShot, CounterShot }) _out.WriteLine($"{path}: {PictureStats.Read(path)}");
             return;
         }
-        foreach (var path in new[] { GrillShot, CounterShot }) if (File.Exists(path)) File.Delete(path);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
+        using (var shown = new GameInWindow())
         {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            var g = shown.Game;
+            shown.RunToPlay();
             GameEntry.Guide.ClearAllGuideForTest();
-            var walk = new KitchenWalk(g, Draw);
+            var walk = new KitchenWalk(g, shown.Draw);
             walk.Step(2);
             var cook = walk.Cook;
             var stall = RoomID.外带厨房1;
@@ -53,8 +49,7 @@ public sealed class WindowedKitchenTests
             var rack = route.Rack;
             walk.WaitFor(() => rack.Progress is > 0.4f and < 1f && rack.TopUI is { IsAnimating: false, Scale: > 0f }, 20f,
                 $"the grill's ring never got half way: progress {rack.Progress:0.00}, ring {rack.TopUI?.Scale:0.00}");
-            window.RequestScreenshot(GrillShot);
-            Draw();
+            shown.Shoot(GrillShot);
 
             walk.WaitFor(() => cook.CookedFoodHandInventory!.Count > 0 && GameEntry.Input.IsEnableInput, 20f, "the grill never gave the food back");
             int cooked = cook.CookedFoodHandInventory!.Count;
@@ -68,14 +63,11 @@ public sealed class WindowedKitchenTests
             walk.Step(30);
             Assert.Equal(cooked, table.CurrentFoodCount);
             Assert.True(GameEntry.Input.IsEnableInput);
-            window.RequestScreenshot(CounterShot);
-            Draw();
+            shown.Shoot(CounterShot);
         }
         foreach (var path in new[] { GrillShot, CounterShot })
         {
-            var stats = PictureStats.Read(path);
-            Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours: nearly blank");
-            Assert.True(stats.TopShare < 0.6, $"{path}: one colour covers most of the picture");
+            PictureCheck.AssertDrawn(path, null, maxTopShare: 0.6);
         }
         // The done part of the ring, in its own warm yellow.
         int ring = CountPixels(GrillShot, c => c.R > 240 && c.G is > 192 and < 220 && c.B is > 70 and < 100);

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Numerics;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Tests.Core;
+using StreetGrill.Game.Tests.Invariants;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Interaction.Money;
@@ -21,7 +21,7 @@ public class MoneyKillTests
         string dir = TestGame.NewTempDir();
         try
         {
-            using (var child = StartChild(dir))
+            using (var child = KilledGame.Start(typeof(MoneyKillTests), nameof(Child_collects_a_pile_and_waits_to_be_killed_mid_flight), (ChildVariable, dir)))
             {
                 var stdout = child.StandardOutput.ReadToEndAsync();
                 var stderr = child.StandardError.ReadToEndAsync();
@@ -31,7 +31,7 @@ public class MoneyKillTests
                 bool collected = File.Exists(marker);
                 string[] said = collected ? ReadMarker(marker) : Array.Empty<string>();
                 // The game runs in the test host below the test runner: that process holds the save folder.
-                if (said.Length == 2 && int.TryParse(said[1], out int pid)) await KillAndWait(pid);
+                if (said.Length == 2 && int.TryParse(said[1], out int pid)) KilledGame.KillHost(pid);
                 if (!child.HasExited) child.Kill(entireProcessTree: true);
                 await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
                 Assert.True(collected, "the child never collected the pile:\n" + await stdout + await stderr);
@@ -63,43 +63,9 @@ public class MoneyKillTests
         bool flying = false;
         foreach (var coin in s.World.FindObjectsOfType<StreetGrill.Game.Core.Pool.PoolObj>())
             if (coin.PoolName == StreetGrill.Game.Restaurant.Money.MoneySpawner.MoneyModel && !coin.IsInPool) flying = true;
-        // Written whole under another name first, so the parent never reads half a marker.
-        string temp = Path.Combine(dir, Marker + ".tmp");
-        File.WriteAllText(temp, (flying ? "in flight" : "landed") + "\n" + Environment.ProcessId);
-        File.Move(temp, Path.Combine(dir, Marker));
+        KilledGame.WriteWhole(Path.Combine(dir, Marker), (flying ? "in flight" : "landed") + "\n" + Environment.ProcessId);
         Thread.Sleep(Timeout.Infinite);
     }
 
     private static string[] ReadMarker(string path) => File.ReadAllText(path).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-
-    private static async Task KillAndWait(int pid)
-    {
-        Process host;
-        try { host = Process.GetProcessById(pid); }
-        catch (ArgumentException) { return; }
-        using (host)
-        {
-            try { host.Kill(); }
-            catch (InvalidOperationException) { return; }
-            await host.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
-        }
-    }
-
-    private static Process StartChild(string dir)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
-        var psi = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("test");
-        psi.ArgumentList.Add(typeof(MoneyKillTests).Assembly.Location);
-        psi.ArgumentList.Add("--filter");
-        psi.ArgumentList.Add("FullyQualifiedName=" + typeof(MoneyKillTests).FullName + "." + nameof(Child_collects_a_pile_and_waits_to_be_killed_mid_flight));
-        // The parent's test-platform settings belong to the parent's run.
-        foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList()) psi.Environment.Remove(key);
-        psi.Environment[ChildVariable] = dir;
-        // The child needs no window; killed while connected to the display it can upset the window tests after it.
-        psi.Environment.Remove("DISPLAY");
-        psi.Environment.Remove("WAYLAND_DISPLAY");
-        return Process.Start(psi) ?? throw new InvalidOperationException("could not start the child game");
-    }
 }

@@ -14,7 +14,7 @@ namespace StreetGrill.Game.Tests.Interaction.Unlock;
 /// <summary>The stall's pay zone in a real window while the cook pays into it, kept as a picture to look at.</summary>
 public sealed class PayZoneShotTests
 {
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-pay-zone.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-pay-zone.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -24,29 +24,21 @@ public sealed class PayZoneShotTests
     public void A_pay_zone_being_paid_shows_its_fill_on_the_floor()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(PayZoneShotTests), nameof(A_pay_zone_being_paid_shows_its_fill_on_the_floor), _out, "streetgrill-");
-            return;
-        }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
+            var g = shown.Game;
             GameEntry.Data.Money = 5000;
-            g.RunToPlay(Draw);
+            shown.RunToPlay();
             var zone = g.Layout.GetRoom(RoomID.外带厨房1)!.Transform.Find(UnlockZones.ZoneName)!.GameObject.GetComponent<InteractiveUnlockZone>()!;
-            g.Step(60, Draw);
+            shown.Step(60);
             // Beside the zone, so the cook does not hide the pad, yet inside its trigger.
             g.Player.Transform.Position = zone.Transform.Position + new Vector3(0.7f, 0f, 0.7f);
             int full = zone.CurrentPrice;
-            for (int i = 0; i < 600 && zone.CurrentPrice > full / 2; i++) g.Step(1, Draw);
+            for (int i = 0; i < 600 && zone.CurrentPrice > full / 2; i++) shown.Step();
             Assert.InRange(zone.CurrentPrice, 1, full - 1);
             _out.WriteLine($"price {zone.CurrentPrice} of {full}, sign {zone.Sign!.PriceText}, filled {zone.Sign.Filled:0.00}");
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Shoot(ShotPath);
         }
         Assert.True(File.Exists(ShotPath), "no picture was saved");
         var image = Raylib.LoadImage(ShotPath);

@@ -19,10 +19,10 @@ namespace StreetGrill.Game.Tests.Interaction.Unlock;
 /// </summary>
 public sealed class WindowedPayZoneTests
 {
-    public static readonly string FillingShot = Path.Combine(Path.GetTempPath(), "streetgrill-pay-filling.png");
-    public static readonly string FlightShot = Path.Combine(Path.GetTempPath(), "streetgrill-pay-flight.png");
-    public static readonly string AfterShot = Path.Combine(Path.GetTempPath(), "streetgrill-pay-after.png");
-    public static readonly string ChineseShot = Path.Combine(Path.GetTempPath(), "streetgrill-pay-chinese.png");
+    public static string FillingShot => PictureFolder.File("streetgrill-pay-filling.png");
+    public static string FlightShot => PictureFolder.File("streetgrill-pay-flight.png");
+    public static string AfterShot => PictureFolder.File("streetgrill-pay-after.png");
+    public static string ChineseShot => PictureFolder.File("streetgrill-pay-chinese.png");
 
     private static readonly string[] Shots = { FillingShot, FlightShot, AfterShot, ChineseShot };
 
@@ -34,25 +34,21 @@ public sealed class WindowedPayZoneTests
     public void Paying_for_a_station_fills_the_pad_counts_the_price_down_and_flies_the_camera_to_it()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out))
         {
-            OwnProcess.Run(typeof(WindowedPayZoneTests), nameof(Paying_for_a_station_fills_the_pad_counts_the_price_down_and_flies_the_camera_to_it), _out, "streetgrill-");
             foreach (var path in Shots) _out.WriteLine($"{path}: {PictureStats.Read(path)}");
             return;
         }
-        foreach (var path in Shots) if (File.Exists(path)) File.Delete(path);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
+        using (var shown = new GameInWindow())
         {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
+            var g = shown.Game;
             GameEntry.Data.Money = 5000;
             // The main tasks the stall's second entry (a serving counter) waits for.
             var tasks = GameEntry.Data.GetAllTaskDatas();
             for (int i = 0; i < 2; i++) GameEntry.UserData.SetBool("TaskComplete" + tasks[i].ID, true);
-            g.RunToPlay(Draw);
+            shown.RunToPlay();
             GameEntry.Localization.ChangeLanguage(LanguageCode.English);
-            var walk = new KitchenWalk(g, Draw);
+            var walk = new KitchenWalk(g, shown.Draw);
             walk.Step(60);
             var zone = g.Layout.GetRoom(RoomID.外带厨房1)!.Transform.Find(UnlockZones.ZoneName)!.GameObject.GetComponent<InteractiveUnlockZone>()!;
             var sign = zone.Sign!;
@@ -78,8 +74,7 @@ public sealed class WindowedPayZoneTests
             walk.WaitFor(() => zone.CurrentPrice > 0 && zone.CurrentPrice <= full / 2, 20f, $"the price never got half way down from {full}");
             Assert.InRange(sign.Filled, 0.3f, 0.95f);
             Assert.Equal(UnlockUIController.Format(zone.CurrentPrice), sign.PriceLabel!.Text);
-            window.RequestScreenshot(FillingShot);
-            Draw();
+            shown.Shoot(FillingShot);
 
             walk.WaitFor(() => zone.Progress >= 2, 20f, "the counter was never bought");
             walk.WaitFor(() => CameraMoveControl.IsCameraFocus, 3f, "no camera flight followed the purchase");
@@ -91,13 +86,11 @@ public sealed class WindowedPayZoneTests
             var onScreen = cam.WorldToScreenPoint(counter.Transform.Position);
             Assert.InRange(onScreen.X, 0f, g.Input.ScreenSize.X);
             Assert.InRange(onScreen.Y, 0f, g.Input.ScreenSize.Y);
-            window.RequestScreenshot(FlightShot);
-            Draw();
+            shown.Shoot(FlightShot);
 
             walk.WaitFor(() => !CameraMoveControl.IsCameraFocus && GameEntry.Input.IsEnableInput && !zone.IsInCamera, 10f, "the camera never came back");
             walk.Step(60);
-            window.RequestScreenshot(AfterShot);
-            Draw();
+            shown.Shoot(AfterShot);
 
             // Chinese: the names under the prices, and a free entry's word.
             GameEntry.Localization.ChangeLanguage(LanguageCode.Chinese);
@@ -106,15 +99,12 @@ public sealed class WindowedPayZoneTests
             walk.Step(30);
             Assert.Equal("免费", neighbour.PriceLabel!.Text);
             Assert.Equal(GameEntry.Localization.GetValue(zone.CurData!.Des), sign.NameLabel!.Text);
-            window.RequestScreenshot(ChineseShot);
-            Draw();
+            shown.Shoot(ChineseShot);
             Assert.True(GameEntry.Input.IsEnableInput);
         }
         foreach (var path in Shots)
         {
-            var stats = PictureStats.Read(path);
-            Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours: nearly blank");
-            Assert.True(stats.TopShare < 0.6, $"{path}: one colour covers most of the picture");
+            PictureCheck.AssertDrawn(path, null, maxTopShare: 0.6);
         }
     }
 

@@ -17,7 +17,7 @@ namespace StreetGrill.Game.Tests.Interaction.Walkin;
 /// </summary>
 public sealed class WindowedDeskQueueTests
 {
-    public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "pictures", "walkin-desk-queue.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-walkin-desk-queue.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -26,12 +26,7 @@ public sealed class WindowedDeskQueueTests
     [WindowFact]
     public void Three_guests_queue_in_front_of_the_desk_while_the_cook_takes_an_order_at_its_end()
     {
-        if (!OwnProcess.InChild)
-        {
-            OwnProcess.Run(typeof(WindowedDeskQueueTests), nameof(Three_guests_queue_in_front_of_the_desk_while_the_cook_takes_an_order_at_its_end), _out, "streetgrill-");
-            return;
-        }
-        Directory.CreateDirectory(Path.GetDirectoryName(ShotPath)!);
+        if (!WindowRun.InOwnProcess(this, _out)) return;
         if (File.Exists(ShotPath)) File.Delete(ShotPath);
         var window = SharedWindow.Host;
         using (var t = new WalkinTrade(beforeBoot: w => window.Attach(w)))

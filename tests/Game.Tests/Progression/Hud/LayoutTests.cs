@@ -5,6 +5,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Localization;
 using StreetGrill.Game.Progression.Hud;
+using StreetGrill.Game.Tests.Core.Panels;
 using Xunit;
 
 namespace StreetGrill.Game.Tests.Progression.Hud;
@@ -78,7 +79,7 @@ public class LayoutTests
                 if (layout.ContentWidth > box.X + 0.5f || layout.ContentHeight > box.Y + 0.5f)
                     faults.Add($"{where}: needs {layout.ContentWidth:F0}x{layout.ContentHeight:F0} in {box.X:F0}x{box.Y:F0} at size {layout.FontSize}");
                 if (layout.FontSize < text.FontSize * 0.5f) faults.Add($"{where}: shrunk to {layout.FontSize} from {text.FontSize}");
-                if (spaced && !text.RichText && CutWord(layout, text.Text) is { } cut) faults.Add($"{where}: the line break cuts \"{cut}\"");
+                if (spaced && !text.RichText && PanelTextTests.CutWord(layout, text.Text) is { } cut) faults.Add($"{where}: the line break cuts \"{cut}\"");
             }
         }
         task.CurCount = saved;
@@ -131,17 +132,5 @@ public class LayoutTests
     {
         r.ForceRebuildLayout();
         return r.ScreenBounds;
-    }
-
-    private static string? CutWord(TextLayout layout, string text)
-    {
-        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        var laidOut = layout.Lines
-            .SelectMany(line => string.Concat(Enumerable.Range(line.FirstGlyph, line.GlyphCount).Select(g => char.ConvertFromUtf32(layout.Glyphs[g].Codepoint)))
-                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
-            .ToList();
-        for (int i = 0; i < words.Length; i++)
-            if (i >= laidOut.Count || laidOut[i] != words[i]) return words[i];
-        return null;
     }
 }

@@ -1,10 +1,10 @@
-using Raylib_cs;
 using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Core.Localization;
 using StreetGrill.Game.Core.UI;
 using StreetGrill.Game.Progression.Hud;
 using StreetGrill.Game.Tests.Core.Launch;
+using StreetGrill.Game.Tests.Progression.Hud;
 using StreetGrill.Tests.Shared;
 using Xunit;
 using Xunit.Abstractions;
@@ -32,40 +32,27 @@ public sealed class WindowedHudLanguageTests
     public WindowedHudLanguageTests(ITestOutputHelper output) => _out = output;
 
     public static string ShotPath(LanguageCode language, int width, int height) =>
-        Path.Combine(Path.GetTempPath(), $"streetgrill-hudlang-{language}-{width}x{height}.png");
+        PictureFolder.File($"streetgrill-hudlang-{language}-{width}x{height}.png");
 
     [WindowFact]
     public void The_hud_reads_in_every_language_at_every_window_size()
     {
-        if (!OwnProcess.InChild)
-        {
-            OwnProcess.Run(typeof(WindowedHudLanguageTests), nameof(The_hud_reads_in_every_language_at_every_window_size), _out, "streetgrill-hudlang-");
-            return;
-        }
-        var window = SharedWindow.Host;
-        var shots = new List<string>();
+        if (!WindowRun.InOwnProcess(this, _out, "streetgrill-hudlang-")) return;
+        List<string> shots;
         var outside = new List<string>();
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
+        using (var shown = new GameInWindow())
         {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            shown.RunToPlay();
             GameEntry.Data.AddMoney(1_234_567, true);
             GameEntry.Data.AddGold(98_765, true);
-            g.Step(30, Draw);
+            shown.Step(30);
             var hud = GameEntry.UI.GetUI<UIMain>();
             Assert.NotNull(hud);
-            foreach (var (w, h) in Sizes)
-            {
-                Raylib.SetWindowSize(w, h);
-                g.Step(10, Draw);
-                foreach (var language in Languages)
+            shots = HudShots.Take(shown, Sizes, Languages, ShotPath,
+                beforeToast: language => hud!.SetUIData(LongestTask(language)),
+                settled: (language, w, h) =>
                 {
-                    GameEntry.Localization.ChangeLanguage(language);
-                    hud!.SetUIData(LongestTask(language));
-                    UITips.Instance.ShowTips(UIMain.UnavailableKey);
-                    g.Step(20, Draw);
-                    foreach (var text in new[] { hud.TaskDes, hud.txtTaskProgress, hud.txtMoney, hud.txtGold, hud.txtInfoLevel, hud.txtInfoGain, UITips.Instance.txtMsg })
+                    foreach (var text in new[] { hud!.TaskDes, hud.txtTaskProgress, hud.txtMoney, hud.txtGold, hud.txtInfoLevel, hud.txtInfoGain, UITips.Instance.txtMsg })
                     {
                         var rect = text.GetComponent<Engine.UI.UIRect>()!;
                         var r = rect.ScreenBounds;
@@ -76,20 +63,9 @@ public sealed class WindowedHudLanguageTests
                         if (text.PreferredHeight > rect.Rect.Height + 1 || (!text.Wrap && text.PreferredWidth > rect.Rect.Width + 1))
                             outside.Add($"{language} {w}x{h}: {text.GameObject.Name} \"{text.Text}\" needs {text.PreferredWidth:0}x{text.PreferredHeight:0} in a box of {rect.Rect.Width:0}x{rect.Rect.Height:0}");
                     }
-                    string path = ShotPath(language, w, h);
-                    if (File.Exists(path)) File.Delete(path);
-                    window.RequestScreenshot(path);
-                    Draw();
-                    shots.Add(path);
-                }
-            }
+                });
         }
-        foreach (var path in shots)
-        {
-            var stats = PictureStats.Read(path);
-            _out.WriteLine($"{path}: {stats}");
-            Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours: nearly blank");
-        }
+        foreach (var path in shots) PictureCheck.AssertDrawn(path, _out);
         Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 

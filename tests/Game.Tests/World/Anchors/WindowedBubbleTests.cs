@@ -13,7 +13,7 @@ namespace StreetGrill.Game.Tests.Restaurant.Anchors;
 /// <summary>The restaurant in a real window with the stock run out (a bubble over the cook points at it) and an ad pickup on the floor.</summary>
 public sealed class WindowedBubbleTests
 {
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-bubble-pickup.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-bubble-pickup.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -22,31 +22,24 @@ public sealed class WindowedBubbleTests
     [WindowFact]
     public void An_empty_source_raises_a_bubble_over_the_cook_and_an_ad_pickup_shows_beside_a_station()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedBubbleTests), nameof(An_empty_source_raises_a_bubble_over_the_cook_and_an_ad_pickup_shows_beside_a_station), _out, "streetgrill-");
-            return;
-        }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            var g = shown.Game;
+            shown.RunToPlay();
             GameEntry.Guide.ClearAllGuideForTest();
             foreach (var room in new[] { RoomID.二人用餐区, RoomID.四人用餐区, RoomID.堂食厨房1 }) g.Layout.SetUnlocked(room, true);
             foreach (var station in g.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Unlockable.EquipmentBase>(includeInactive: true))
                 if (!station.IsUnlock && g.Layout.GetRoom(RoomID.外带厨房1)!.Contains(station.Transform.Position)) station.DoUnlock();
-            g.Step(30, Draw);
+            shown.Step(30);
             // A source across the restaurant runs short: its bubble rides over the cook and points the way.
             var far = g.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Supply.CanSupplyBase>(includeInactive: true)
                 .OrderByDescending(c => System.Numerics.Vector3.Distance(c.Transform.Position, g.Player.Transform.Position)).First();
             GameEntry.RoomEvent.CreateTips(far.Transform, g.Player.Transform, RoomEventType.NeedSupply);
-            g.Step(10, Draw);
+            shown.Step(10);
             GameEntry.ADReward.GenerateADReward(ADRewardManager.MoneyReward);
             // The camera comes back to the cook after the purchases' flights.
-            g.Step(600, Draw);
+            shown.Step(600);
             var bubbles = GameEntry.RoomEvent.TipsOf(TipsType.PlayerEvent);
             Assert.NotEmpty(bubbles);
             var b = bubbles[0];
@@ -56,11 +49,8 @@ public sealed class WindowedBubbleTests
             Assert.True(bubbles[0].IsIconShown, "the bubble of a far source shows no icon");
             Assert.NotNull(GameEntry.ADReward.CurrentMoneyReward);
             _out.WriteLine($"streetgrill- bubbles {bubbles.Count}, pickup at {GameEntry.ADReward.CurrentMoneyReward!.Position}, cook at {g.Player.Transform.Position}");
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Shoot(ShotPath);
         }
-        var stats = PictureStats.Read(ShotPath);
-        _out.WriteLine($"{ShotPath}: {stats}");
-        Assert.True(stats.Colours > 200, $"only {stats.Colours} colours: nearly blank");
+        PictureCheck.AssertDrawn(ShotPath, _out);
     }
 }

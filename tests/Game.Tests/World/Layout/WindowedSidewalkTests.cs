@@ -23,17 +23,11 @@ namespace StreetGrill.Game.Tests.Restaurant.Layout;
 /// </summary>
 public sealed class WindowedSidewalkTests
 {
-    public static string Shot(string name) => Path.Combine(Path.GetTempPath(), "streetgrill-walk-" + name + ".png");
+    public static string Shot(string name) => PictureFolder.File("streetgrill-walk-" + name + ".png");
 
     private readonly ITestOutputHelper _out;
 
     public WindowedSidewalkTests(ITestOutputHelper output) => _out = output;
-
-
-
-    private static bool InChild => OwnProcess.InChild;
-
-    private void RunInChild(string method) => OwnProcess.Run(typeof(WindowedSidewalkTests), method, _out, "streetgrill-walk-");
 
     private sealed class Windowed : IDisposable
     {
@@ -76,9 +70,8 @@ public sealed class WindowedSidewalkTests
     [WindowFact]
     public void The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning()
     {
-        if (!InChild)
+        if (!WindowRun.InOwnProcess(this, _out, "streetgrill-walk-"))
         {
-            RunInChild(nameof(The_cook_walks_round_a_lamp_post_stays_in_sight_behind_a_tree_and_under_the_awning));
             foreach (var name in new[] { "post", "tree", "awning" }) CheckPicture(Shot(name), portrait: true);
             return;
         }
@@ -140,9 +133,8 @@ public sealed class WindowedSidewalkTests
     [WindowFact]
     public void In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void()
     {
-        if (!InChild)
+        if (!WindowRun.InOwnProcess(this, _out, "streetgrill-walk-"))
         {
-            RunInChild(nameof(In_a_landscape_window_the_camera_at_the_plan_edges_shows_no_void));
             foreach (var name in new[] { "west-1280x720", "back-1280x720", "east-1280x720" }) CheckPicture(Shot(name), portrait: false);
             return;
         }

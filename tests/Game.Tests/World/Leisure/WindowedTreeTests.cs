@@ -14,7 +14,7 @@ namespace StreetGrill.Game.Tests.Restaurant.Leisure;
 /// <summary>The restaurant in a real window with the gold tree in its four looks beside the cook, and a sea chair in use.</summary>
 public sealed class WindowedTreeTests
 {
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-goldtree.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-goldtree.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -23,20 +23,13 @@ public sealed class WindowedTreeTests
     [WindowFact]
     public void The_gold_tree_grows_through_its_looks_and_a_guest_rests_on_a_sea_chair()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedTreeTests), nameof(The_gold_tree_grows_through_its_looks_and_a_guest_rests_on_a_sea_chair), _out, "streetgrill-");
-            return;
-        }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            var g = shown.Game;
+            shown.RunToPlay();
             GameEntry.Guide.ClearAllGuideForTest();
-            g.Step(30, Draw);
+            shown.Step(30);
             var cook = g.Player.Transform.Position;
             var trees = new List<MoneyTree>();
             var now = WallClock.Now;
@@ -53,7 +46,7 @@ public sealed class WindowedTreeTests
                 tree.GetGoldDate = tree.BuildDate.AddDays(1);
                 trees.Add(tree);
             }
-            g.Step(10, Draw);
+            shown.Step(10);
             for (int i = 0; i < trees.Count; i++) Assert.Equal(i + 1, trees[i].State);
 
             // A guest on the nearest sea chair, if the scene has one.
@@ -71,16 +64,13 @@ public sealed class WindowedTreeTests
                 }
                 _out.WriteLine($"streetgrill- chair at {chair.Transform.Position}, guest {(guest != null)}");
             }
-            g.Step(20, Draw);
+            shown.Step(20);
             _out.WriteLine($"streetgrill- trees at {string.Join(", ", trees.Select(t => t.Transform.Position))}, cook at {cook}");
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Shoot(ShotPath);
             // The guest was borrowed from its pool for the picture; it goes back before the pools are checked.
-            g.Step(300, Draw);
+            shown.Step(300);
             if (guest != null) GameEntry.Pool.Recycle("npc_man01", guest.GameObject);
         }
-        var stats = PictureStats.Read(ShotPath);
-        _out.WriteLine($"{ShotPath}: {stats}");
-        Assert.True(stats.Colours > 200, $"only {stats.Colours} colours: nearly blank");
+        PictureCheck.AssertDrawn(ShotPath, _out);
     }
 }

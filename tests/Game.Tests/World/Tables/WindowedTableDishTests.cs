@@ -18,7 +18,7 @@ namespace StreetGrill.Game.Tests.Restaurant.Tables;
 /// <summary>The tables of the bought-out restaurant laid for a meal and left dirty, photographed close up for a person to look at.</summary>
 public sealed class WindowedTableDishTests
 {
-    public static string ShotPath(string spot) => Path.Combine(Path.GetTempPath(), "streetgrill-tables-" + spot + ".png");
+    public static string ShotPath(string spot) => PictureFolder.File("streetgrill-tables-" + spot + ".png");
 
     private static readonly (string Name, EquipmentID Table, int Index, bool Dirty)[] Spots =
     {
@@ -32,17 +32,6 @@ public sealed class WindowedTableDishTests
     private readonly ITestOutputHelper _out;
 
     public WindowedTableDishTests(ITestOutputHelper output) => _out = output;
-
-    private static void BuyEverything(StreetGrill.Game.Restaurant.Layout.SceneLayout layout)
-    {
-        var ud = GameEntry.UserData;
-        foreach (var room in layout.Rooms)
-        {
-            ud.SetBool(UniformData.UnlockKeyPrefix + room.Guid, true);
-            foreach (var slot in room.EquipmentSlots) ud.SetBool(UniformData.UnlockKeyPrefix + slot.Guid, true);
-        }
-        foreach (var guide in new[] { "Guide03", "Guide06", "Guide07", "Guide08", "Guide09", "Guide10" }) ud.SetBool(guide, true);
-    }
 
     private static DiningTable Table(EquipmentID id, int index)
     {
@@ -67,21 +56,14 @@ public sealed class WindowedTableDishTests
     [WindowFact]
     public void Laid_and_dirty_tables_are_photographed_close_up()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedTableDishTests), nameof(Laid_and_dirty_tables_are_photographed_close_up), _out, "streetgrill-");
-            return;
-        }
-        foreach (var s in Spots) if (File.Exists(ShotPath(s.Name))) File.Delete(ShotPath(s.Name));
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
-            BuyEverything(g.Layout);
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            var g = shown.Game;
+            WindowedFurnishedRestaurantTests.BuyEverything(g.Layout);
+            shown.RunToPlay();
             foreach (var s in Spots) Lay(Table(s.Table, s.Index), s.Dirty);
-            g.Step(30, Draw);
+            shown.Step(30);
 
             g.World.FindObjectOfType<CameraMoveControl>()!.Enabled = false;
             var cam = Camera.Main!;
@@ -91,16 +73,13 @@ public sealed class WindowedTableDishTests
                 float back = s.Table == EquipmentID.海产十人桌 ? 5f : 3.2f;
                 cam.Transform.Position = at + new Vector3(0f, back * 1.1f, -back);
                 cam.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(at + new Vector3(0f, 0.8f, 0f) - cam.Transform.Position), Vector3.UnitY);
-                g.Step(2, Draw);
-                window.RequestScreenshot(ShotPath(s.Name));
-                Draw();
+                shown.Step(2);
+                shown.Shoot(ShotPath(s.Name));
             }
         }
         foreach (var s in Spots)
         {
-            var stats = PictureStats.Read(ShotPath(s.Name));
-            _out.WriteLine($"{ShotPath(s.Name)}: {stats}");
-            Assert.True(stats.Colours > 200, $"{s.Name}: nearly blank");
+            PictureCheck.AssertDrawn(ShotPath(s.Name), _out);
         }
     }
 }

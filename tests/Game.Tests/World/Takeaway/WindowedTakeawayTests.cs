@@ -19,7 +19,7 @@ namespace StreetGrill.Game.Tests.Restaurant.Takeaway;
 /// <summary>The printer's corner in a real window (under a virtual display), photographed mid-print for a person to look at.</summary>
 public sealed class WindowedTakeawayTests
 {
-    public static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "streetgrill-takeaway.png");
+    public static string ShotPath => PictureFolder.File("streetgrill-takeaway.png");
 
     private readonly ITestOutputHelper _out;
 
@@ -28,15 +28,10 @@ public sealed class WindowedTakeawayTests
     [WindowFact]
     public void The_printer_corner_shows_a_full_table_a_box_being_packed_and_the_slip_of_the_open_print()
     {
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedTakeawayTests), nameof(The_printer_corner_shows_a_full_table_a_box_being_packed_and_the_slip_of_the_open_print), _out, "streetgrill-");
-            return;
-        }
-        if (File.Exists(ShotPath)) File.Delete(ShotPath);
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
+            var g = shown.Game;
             var ud = GameEntry.UserData;
             foreach (var room in g.Layout.Rooms)
             {
@@ -44,9 +39,7 @@ public sealed class WindowedTakeawayTests
                 ud.SetBool(UniformData.UnlockKeyPrefix + room.Guid, true);
                 foreach (var slot in room.EquipmentSlots) ud.SetBool(UniformData.UnlockKeyPrefix + slot.Guid, true);
             }
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            shown.RunToPlay();
 
             var printer = (OrderMachine)GameEntry.Data.GetEquipments(EquipmentID.打印机)[0];
             Assert.True(printer.GameObject.ActiveInHierarchy);
@@ -66,7 +59,7 @@ public sealed class WindowedTakeawayTests
             food.IsCooked = true;
             food.Transform.Position = printer.Transform.Position + Vector3.UnitY;
             printer.GetFoodAndPackJump(food);
-            g.Step(200, Draw);
+            shown.Step(200);
             Assert.Single(first.PackBoxs);
             Assert.True(printer._paper!.ActiveSelf);
 
@@ -76,13 +69,9 @@ public sealed class WindowedTakeawayTests
             var eye = printer.Transform.TransformPoint(new Vector3(0f, 8f, 8.5f));
             cam.Transform.Position = eye;
             cam.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(target - eye), Vector3.UnitY);
-            g.Step(2, Draw);
-            window.RequestScreenshot(ShotPath);
-            Draw();
+            shown.Step(2);
+            shown.Shoot(ShotPath);
         }
-        var stats = PictureStats.Read(ShotPath);
-        _out.WriteLine($"{ShotPath}: {stats}");
-        Assert.True(stats.Colours > 200, $"{ShotPath}: only {stats.Colours} colours: nearly blank");
-        Assert.True(stats.TopShare < 0.6, $"{ShotPath}: one colour covers most of the picture");
+        PictureCheck.AssertDrawn(ShotPath, _out, maxTopShare: 0.6);
     }
 }

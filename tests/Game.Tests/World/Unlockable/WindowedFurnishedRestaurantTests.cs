@@ -20,7 +20,7 @@ namespace StreetGrill.Game.Tests.Restaurant.Unlockable;
 /// </summary>
 public sealed class WindowedFurnishedRestaurantTests
 {
-    public static string ShotPath(string spot) => Path.Combine(Path.GetTempPath(), "streetgrill-furnished-" + spot + ".png");
+    public static string ShotPath(string spot) => PictureFolder.File("streetgrill-furnished-" + spot + ".png");
 
     // Camera position and the point it looks at.
     private static readonly (string Name, Vector3 Eye, Vector3 Target)[] Spots =
@@ -35,7 +35,7 @@ public sealed class WindowedFurnishedRestaurantTests
     public WindowedFurnishedRestaurantTests(ITestOutputHelper output) => _out = output;
 
     /// <summary>A save in which everything is bought: each room's and each station's unlock flag under its identifier.</summary>
-    private static void BuyEverything(SceneLayout layout)
+    internal static void BuyEverything(SceneLayout layout)
     {
         var ud = GameEntry.UserData;
         foreach (var room in layout.Rooms)
@@ -51,20 +51,13 @@ public sealed class WindowedFurnishedRestaurantTests
     public void The_bought_out_restaurant_is_furnished_in_every_room_and_photographed_from_three_spots()
     {
         // A window of its own: a process keeps raylib's window and the driver's state for its whole life.
-        if (!OwnProcess.InChild)
+        if (!WindowRun.InOwnProcess(this, _out)) return;
+        using (var shown = new GameInWindow())
         {
-            OwnProcess.Run(typeof(WindowedFurnishedRestaurantTests), nameof(The_bought_out_restaurant_is_furnished_in_every_room_and_photographed_from_three_spots), _out, "streetgrill-");
-            return;
-        }
-        foreach (var s in Spots) if (File.Exists(ShotPath(s.Name))) File.Delete(ShotPath(s.Name));
-        var window = SharedWindow.Host;
-        using (var g = new RestaurantGame(beforeBoot: w => window.Attach(w)))
-        {
+            var g = shown.Game;
             // Written before the first frame, when the rooms and stations read their saved state.
             BuyEverything(g.Layout);
-            var shown = new RestaurantWindow(window, g);
-            void Draw() => shown.Draw();
-            g.RunToPlay(Draw);
+            shown.RunToPlay();
             foreach (var shell in g.Layout.Rooms)
             {
                 var room = shell.GetComponent<RoomBase>()!;
@@ -76,7 +69,7 @@ public sealed class WindowedFurnishedRestaurantTests
             // Some takings on every pile, so that the picture shows the coins.
             foreach (var pile in GameEntry.Data.GetMoneySpawners())
                 for (int i = 0; i < 6; i++) pile.SpawnMoney(10, pile.Transform.Position + new Vector3(0f, 1f, 0f));
-            g.Step(40, Draw);
+            shown.Step(40);
 
             var control = g.World.FindObjectOfType<CameraMoveControl>()!;
             control.Enabled = false;
@@ -85,19 +78,10 @@ public sealed class WindowedFurnishedRestaurantTests
             {
                 cam.Transform.Position = eye;
                 cam.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(target - eye), Vector3.UnitY);
-                g.Step(2, Draw);
-                window.RequestScreenshot(ShotPath(name));
-                Draw();
+                shown.Step(2);
+                shown.Shoot(ShotPath(name));
             }
         }
-        foreach (var (name, _, _) in Spots) AssertNotBlank(ShotPath(name));
-    }
-
-    private void AssertNotBlank(string path)
-    {
-        var stats = PictureStats.Read(path);
-        _out.WriteLine($"{path}: {stats}");
-        Assert.True(stats.Colours > 200, $"{path}: only {stats.Colours} colours: nearly blank");
-        Assert.True(stats.TopShare < 0.6, $"{path}: one colour covers most of the picture");
+        foreach (var (name, _, _) in Spots) PictureCheck.AssertDrawn(ShotPath(name), _out, maxTopShare: 0.6);
     }
 }

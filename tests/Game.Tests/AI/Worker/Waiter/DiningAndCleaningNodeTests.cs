@@ -111,12 +111,8 @@ public class DiningAndCleaningNodeTests
     public void A_queue_of_one_spot_the_player_is_cleaning_is_last_and_busy_and_that_spot_goes_round_to_the_back()
     {
         using var scene = new WaiterScene();
-        var waiter = scene.Worker<WaiterCenter>(WaiterScene.DiningWaiter);
-        var table = waiter.AllDiningTables[0];
-        var zones = WaiterScene.CleanSpots(table, 1);
-        WaiterScene.Open(table, DiningTableState.WaitClean);
-        WaiterScene.Node<Waiter_CheckDiningTableState>(waiter, n => n.targetState = DiningTableState.WaitClean).Update();
-        Assert.Equal(State.Success, WaiterScene.Node<Waiter_GetCleanTasks>(waiter).Update());
+        var (waiter, _, zones) = TakeDirtyTable(scene, 1, out var queued);
+        Assert.Equal(State.Success, queued);
 
         zones[0].IsUsing = true; // the player started on it
         Assert.Equal(State.Success, WaiterScene.Node<Waiter_IsLastCleanTaskUsing>(waiter).Update());
@@ -135,12 +131,7 @@ public class DiningAndCleaningNodeTests
     public void A_busy_front_spot_goes_to_the_back_of_a_longer_queue()
     {
         using var scene = new WaiterScene();
-        var waiter = scene.Worker<WaiterCenter>(WaiterScene.DiningWaiter);
-        var table = waiter.AllDiningTables[0];
-        var zones = WaiterScene.CleanSpots(table, 2);
-        WaiterScene.Open(table, DiningTableState.WaitClean);
-        WaiterScene.Node<Waiter_CheckDiningTableState>(waiter, n => n.targetState = DiningTableState.WaitClean).Update();
-        WaiterScene.Node<Waiter_GetCleanTasks>(waiter).Update();
+        var (waiter, _, zones) = TakeDirtyTable(scene, 2, out _);
         zones[0].IsUsing = true;
 
         Assert.Equal(State.Failure, WaiterScene.Node<Waiter_RemoveOrAddCleanTask>(waiter).Update());
@@ -152,12 +143,7 @@ public class DiningAndCleaningNodeTests
     public void Cleaning_a_spot_ends_with_the_spot_clean_and_open_and_the_table_still_reserved_then_clean_over_lets_it_go()
     {
         using var scene = new WaiterScene();
-        var waiter = scene.Worker<WaiterCenter>(WaiterScene.DiningWaiter);
-        var table = waiter.AllDiningTables[0];
-        var zones = WaiterScene.CleanSpots(table, 2);
-        WaiterScene.Open(table, DiningTableState.WaitClean);
-        WaiterScene.Node<Waiter_CheckDiningTableState>(waiter, n => n.targetState = DiningTableState.WaitClean).Update();
-        WaiterScene.Node<Waiter_GetCleanTasks>(waiter).Update();
+        var (waiter, table, zones) = TakeDirtyTable(scene, 2, out _);
         WaiterScene.Node<Waiter_CheckHasCleanTarget>(waiter).Update();
 
         var clean = WaiterScene.Node<Waiter_DoClean>(waiter);
@@ -211,5 +197,20 @@ public class DiningAndCleaningNodeTests
         Assert.Equal(expected, result);
         Assert.Null(clean._interactive);
         Assert.False(WaiterScene.Actor<InteractiveWaiter>(waiter).IsDestroyed);
+    }
+
+    /// <summary>
+    /// The dining waiter reserves its first table, left dirty with <paramref name="spots"/> cleaning spots, and takes
+    /// its cleaning queue (<paramref name="queued"/>: what that step answered).
+    /// </summary>
+    private static (WaiterCenter Waiter, DiningTable Table, InteractiveCleanTable[] Zones) TakeDirtyTable(WaiterScene scene, int spots, out State queued)
+    {
+        var waiter = scene.Worker<WaiterCenter>(WaiterScene.DiningWaiter);
+        var table = waiter.AllDiningTables[0];
+        var zones = WaiterScene.CleanSpots(table, spots);
+        WaiterScene.Open(table, DiningTableState.WaitClean);
+        WaiterScene.Node<Waiter_CheckDiningTableState>(waiter, n => n.targetState = DiningTableState.WaitClean).Update();
+        queued = WaiterScene.Node<Waiter_GetCleanTasks>(waiter).Update();
+        return (waiter, table, zones);
     }
 }
