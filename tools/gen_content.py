@@ -378,14 +378,36 @@ def staff_prices(role, n):
     return [round_price(base * f) for f in (1, 1.8, 3.2, 5.6, 10)]
 
 
-def build_staff():
+def hire_order(tasks):
+    """Workers in the order the main tasks first ask for them (a named hire, or one more of a kind), then the rest in
+    table order: the staff list and a room's hire pads offer them in this order, so a hire task never waits behind
+    workers nothing asks for yet."""
+    asked = []
+    for t in tasks:
+        if t["Type"] == 5 and t["TargetID"] in E.STAFF and t["TargetID"] not in asked:
+            asked.append(t["TargetID"])
+        elif t["Type"] == 11:
+            role = staff_number(t["TargetID"])[0]
+            have = sum(1 for a in asked if staff_number(a)[0] == role)
+            for sid in E.STAFF:
+                if have >= t["NeedCount"]:
+                    break
+                if staff_number(sid)[0] == role and sid not in asked:
+                    asked.append(sid)
+                    have += 1
+    return asked + [sid for sid in E.STAFF if sid not in asked]
+
+
+def build_staff(tasks):
     records = []
     sort_in_tab = {}
+    order = hire_order(tasks)
     for sid in E.STAFF:
         role, n = staff_number(sid)
         info = STAFF_ROLES[role]
         tab = info["tab"]
-        sort_in_tab[tab] = sort_in_tab.get(tab, 0) + 1
+        # UiSort: the place within the tab in hiring order.
+        sort_in_tab[tab] = 1 + sum(1 for o in order[:order.index(sid)] if STAFF_ROLES[staff_number(o)[0]]["tab"] == tab)
         work = info["work"]
         carry = info["carry"]
         move0 = 2.2 if info["type"] == "搬运工" else 2.0
@@ -817,7 +839,7 @@ def main():
         "Food": build_food(steps),
         "Npc": build_npcs(),
         "NpcGroup": build_groups(),
-        "Staff": build_staff(),
+        "Staff": build_staff(tasks),
         "Player": build_player(),
         "Task": tasks,
         "Daily": build_dailies(),

@@ -930,6 +930,120 @@ def features_json():
     }
 
 
+# ---------------------------------------------------------------------------------------------
+# Hire pads: one pay zone per worker of the staff table, shown one at a time in each room in the table's order
+# (UiSort, then ID): a pad opens once its room is bought and the room's previous worker is hired. A room's pads
+# take turns on two free floor spots side by side, so the floor never carries more than one pad per room and the
+# next pad never opens under a cook still standing on the one just paid. Identifiers come from the
+# worker's ID, so regenerating or reordering the table keeps every pad's saved price and hired flag.
+HIRE_PAD = 1.6        # the pay zone's trigger is this square
+HIRE_CLEAR = 0.15     # free floor kept between the pad and anything else
+# Where in a room the pad is wanted (the nearest free spot wins): out of the lanes the cook walks while working
+# (in the stall, clear of the street trees whose crowns hide the pavement from the camera).
+HIRE_NEAR = {"外带厨房1": (-21.0, -8.0)}
+
+
+def staff_rows():
+    rows = json.load(open(STAFF_JSON, encoding="utf-8"))
+    if isinstance(rows, dict):
+        rows = next(iter(rows.values()))
+    return rows
+
+
+def hire_keepouts(room):
+    """Rectangles a pad must not touch in or around a room: stations with the zones in front of and beside them,
+    solid decoration, door approaches, other pay zones, spawn spots and the rewarded-ad pickups."""
+    rects = []
+    for sl in make_slots(room):
+        x, _, z = sl["Pos"]
+        sx, sz = sl["Size"]
+        # Stations face south (low Z): their zones reach 1 m in front of them and 0.6 m past their sides.
+        rects.append((x - sx / 2 - 0.6, z - sz / 2 - 1.0, x + sx / 2 + 0.6, z + sz / 2 + 0.3))
+    for item in make_decor(room):
+        if not item["Solid"]:
+            continue
+        px, _, pz = item["Pos"]
+        sx, sz = (item["Size"][0], item["Size"][2]) if "Size" in item else (0.9, 0.9)
+        if abs(item["Yaw"]) in (90.0, 270.0):
+            sx, sz = sz, sx
+        rects.append((px - sx / 2, pz - sz / 2, px + sx / 2, pz + sz / 2))
+    for dx, dz, w in doors_of(room):
+        r = w / 2 + 1.0
+        rects.append((dx - r, dz - r, dx + r, dz + r))
+    half = HIRE_PAD / 2
+    for other in ROOM_BY_ID:
+        zx, zz = zone_spot(other)
+        rects.append((zx - half, zz - half, zx + half, zz + half))
+    for sx, sz in SPAWN_SPOTS:
+        rects.append((sx - 0.6, sz - 0.6, sx + 0.6, sz + 0.6))
+    for group in points_json()["ADRewardGroups"]:
+        for p in group["Pickups"]:
+            px, _, pz = p["Pos"]
+            rects.append((px - 0.55, pz - 0.45, px + 0.55, pz + 0.45))
+    return rects
+
+
+def hire_spot(room, taken=None):
+    """The free spot nearest the room's wanted corner where a whole pad fits inside the room (clear of a pad already
+    placed at <taken>)."""
+    x0, z0, x1, z1 = rect_of(room)
+    half = HIRE_PAD / 2 + HIRE_CLEAR
+    # An open-air plot has no walls to keep off.
+    inset = half if ROOM_BY_ID[room][6] else half + WALL_T
+    want = HIRE_NEAR.get(room, ((x0 + x1) / 2, z0 + inset))
+    rects = hire_keepouts(room)
+    if taken is not None:
+        tx, tz = taken
+        rects.append((tx - half, tz - half, tx + half, tz + half))
+    best = None
+    step = 0.1
+    nx, nz = int((x1 - x0 - 2 * inset) / step) + 1, int((z1 - z0 - 2 * inset) / step) + 1
+    for i in range(max(nx, 0)):
+        for j in range(max(nz, 0)):
+            x, z = x0 + inset + i * step, z0 + inset + j * step
+            if any(x + half > a and x - half < c and z + half > b and z - half < d for a, b, c, d in rects):
+                continue
+            d = math.hypot(x - want[0], z - want[1])
+            if best is None or d < best[0]:
+                best = (d, x, z)
+    return None if best is None else (best[1], best[2])
+
+
+def hire_pads():
+    rows = staff_rows()
+    by_room = {}
+    for r in rows:
+        if r.get("RoomId"):
+            by_room.setdefault(r["RoomId"], []).append(r)
+    out = []
+    for room in sorted(by_room, key=lambda n: [r[0] for r in ROOMS].index(n)):
+        where = room
+        first = hire_spot(room)
+        second = hire_spot(room, first) if first is not None else None
+        if second is None and VIA[room] != "Street":
+            # A room full of stations: its pads stand just inside the room it is entered from, by its door.
+            where = VIA[room]
+            d = via_door(room)
+            saved = HIRE_NEAR.get(where)
+            HIRE_NEAR[where] = zone_spot(room) if d is None else (d[2], d[3])
+            first = hire_spot(where)
+            second = hire_spot(where, first) if first is not None else None
+            if saved is None:
+                del HIRE_NEAR[where]
+            else:
+                HIRE_NEAR[where] = saved
+            print(f"note: {room} has no free floor for its hire pads; they stand in {where}")
+        if second is None:
+            sys.exit(f"no free floor for the hire pads of {room}")
+        prev = ""
+        for k, r in enumerate(sorted(by_room[room], key=lambda r: (r.get("UiSort", 0), r["ID"]))):
+            x, z = (first, second)[k % 2]
+            out.append({"Id": f"hire.{r['ID']}", "Guid": guid(f"HirePads/{r['ID']}"), "Staff": r["ID"], "Room": room,
+                        "After": prev, "Pos": [r2(x), 0.0, r2(z)]})
+            prev = r["ID"]
+    return out
+
+
 def main():
     rooms = json.load(open(ROOM_JSON, encoding="utf-8"))
     # A room the data gives away for nothing is open from the first start.
@@ -947,6 +1061,7 @@ def main():
         "Decor": street_decor(),
         "Points": points_json(),
         "Features": features_json(),
+        "HirePads": hire_pads(),
     }
     os.makedirs(os.path.dirname(OUT), exist_ok=True)
     with open(OUT, "w", encoding="utf-8") as f:

@@ -73,6 +73,13 @@ public class PlaythroughKillTests
                 if (full < 0 || zone.IsGoldZone) continue;
                 worth += target.IsUnlock ? full : full - ud.GetInt(target.PriceKey, full);
             }
+            // A hire pad holds what was paid into it until the last coin, then the hire (its worker at level 1).
+            foreach (var hire in g.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true))
+            {
+                if (GameEntry.Data.GetStaffData(hire._staffID) is not { Price: { Count: > 0 } prices }) continue;
+                bool hired = hire.GameObject.GetComponentInParent<StreetGrill.Game.Progression.UnlockStaffUIControl>() is { IsHired: true };
+                worth += hired ? prices[0] : prices[0] - ud.GetInt(InteractiveRecruitingStaff.PricePrefix + hire.GUID, prices[0]);
+            }
             return new Held(worth, bought, GameEntry.Staff.Roster.Count);
         }
 

@@ -24,9 +24,8 @@ public class PlaythroughTests
     public const string SeedsVariable = "STREETGRILL_PLAYTHROUGH_SEEDS";
 
     /// <summary>
-    /// Set to 1 to hold the short run to the opening pace. Off by default while this build cannot hire (the floor plan
-    /// has no hire zones and the staff panel is not built); the station and room milestones come within 2 and 3
-    /// minutes. The figures are printed either way.
+    /// Set to 1 to hold the short run to the opening pace. Off by default; the figures are printed either way (seed 1
+    /// buys its first station, room and hire within about 1, 2 and 2 minutes).
     /// </summary>
     public const string PaceVariable = "STREETGRILL_PLAYTHROUGH_PACE";
 

@@ -99,15 +99,19 @@ internal sealed class ScriptedPlayer
     {
         if (ClaimReadyTask()) return "claim";
         if (Cook.CookedFoodHandInventory is { Count: > 0 } && Deliver()) return "deliver";
-        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
-        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
-        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
+        // Only the cook's own grilling counts towards a task that asks for skewers grilled: with hired hands at the
+        // desk and the counter there would always be an order to take instead.
+        if (GrillTask && Grill()) return "cook";
+        // What the player can afford is bought first: once workers are hired the desk never runs out of orders.
         var zone = CheapestAffordable();
         if (zone != null)
         {
             Buy(zone);
             return "buy";
         }
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
+        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         var pile = RichestPile();
         if (pile != null)
         {
@@ -133,7 +137,11 @@ internal sealed class ScriptedPlayer
             return true;
         }
         tasks.CheckTask(task);
-        if (!task.Ready2Complete) return false;
+        if (!task.Ready2Complete)
+        {
+            PassUnplayedWork(task);
+            return false;
+        }
         int before = task.NeedCount;
         if (!tasks.PayAndComplete(task, task.Exp, task.Exp)) return false;
         if (TaskData.ConsumedOrderType(task.Type) != null) _watch.Timeline.ClaimedOrders += before;
@@ -143,8 +151,9 @@ internal sealed class ScriptedPlayer
     }
 
     // Task kinds this build has nothing to play with yet would hold the chain for ever: a tutorial it does not ship,
-    // the grilling mini-game, the dish and staff upgrade panels, a hire with neither the staff panel nor a hire zone. A tester passes them with the developer panel; the
-    // player does the same (the tutorial cleared, the others claimed as the strip would) and counts them.
+    // the grilling mini-game, the dish and staff upgrade panels, a hire the floor has no pad for, a room event with no
+    // visitor. A tester passes them with the developer panel; the player does the same (the tutorial cleared, the
+    // others claimed as the strip would) and counts them.
     private void ClearMissingTutorial(TaskData task)
     {
         if (task.Type == 26)
@@ -155,14 +164,68 @@ internal sealed class ScriptedPlayer
             Passed.Add(task.ID + " " + guide);
             return;
         }
+        // A room event's visitor is not in this build yet: a visit that never comes would hold the chain for ever.
+        if (task.Type == StreetGrill.Game.Progression.Tasks.TaskRules.RoomEventTaskType)
+        {
+            if (StreetGrill.Game.Progression.Tasks.TaskRules.RoomEventKind(task.TargetID) is not { } kind || new StreetGrill.Game.Progression.Tasks.GameTaskScene().IsVisitorPresent(kind)) return;
+            GameEntry.Data.AddGold(task.Exp, false);
+            GameEntry.Data.AddExp(task.Exp, false);
+            task.DoCompleteTask();
+            Passed.Add(task.ID + " room event " + kind);
+            return;
+        }
         string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
         if (panel == null || PanelBuilt(panel)) return;
-        // A hire is also open to a hire zone on the floor, where the floor plan has one.
-        if (task.Type is 5 or 11 && _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true).Count > 0) return;
+        // A hire the floor plan has pads for is played: the player buys the pads as it buys anything else.
+        if (task.Type is 5 or 11 && HirePadsFor(task) >= (task.Type == 5 ? 1 : task.NeedCount)) return;
         GameEntry.Data.AddGold(task.Exp, false);
         GameEntry.Data.AddExp(task.Exp, false);
         task.DoCompleteTask();
         Passed.Add(task.ID + " " + panel);
+    }
+
+    // Pads of the task's worker (a named hire), or of its kind (a count of hires of one kind).
+    private int HirePadsFor(TaskData task)
+    {
+        string kind = StreetGrill.Game.Progression.Tasks.TaskRules.StaffKind(task.TargetID);
+        int n = 0;
+        foreach (var pad in _game.World.FindObjectsOfType<InteractiveRecruitingStaff>(includeInactive: true))
+        {
+            string id = pad._staffID.ToString();
+            if (task.Type == 5 ? id == task.TargetID : StreetGrill.Game.Progression.Tasks.TaskRules.StaffKind(id) == kind) n++;
+        }
+        return n;
+    }
+
+    /// <summary>A count of work this player does not do that has not moved for this long is passed.</summary>
+    public const double UnplayedPassSeconds = 600;
+
+    // Work the player has no job for: cleaning tables, carrying boxes, delivery rides, drinks, and grilling at the
+    // roast, tinfoil and seafood grills (only the cook's own grilling counts, and it grills at the stall).
+    private static readonly HashSet<int> UnplayedCounts = new() { 18, 19, 20, 21, 23, 24, 25 };
+
+    private string? _stuckTask;
+    private int _stuckCount;
+    private double _stuckSince;
+
+    // Hired hands may do some of this work for the restaurant, but the task counts the cook's own: a tester waits a
+    // while, then passes it with the developer panel.
+    private void PassUnplayedWork(TaskData task)
+    {
+        if (!UnplayedCounts.Contains(task.Type)) return;
+        if (task.ID != _stuckTask || task.CurCount != _stuckCount)
+        {
+            _stuckTask = task.ID;
+            _stuckCount = task.CurCount;
+            _stuckSince = Now;
+            return;
+        }
+        if (Now - _stuckSince < UnplayedPassSeconds) return;
+        GameEntry.Data.AddGold(task.Exp, false);
+        GameEntry.Data.AddExp(task.Exp, false);
+        task.DoCompleteTask();
+        Passed.Add(task.ID + " type " + task.Type + " not played");
+        _stuckTask = null;
     }
 
     private static readonly Dictionary<string, bool> PanelTypes = new(StringComparer.Ordinal);
@@ -333,8 +396,11 @@ internal sealed class ScriptedPlayer
         return true;
     }
 
+    private static bool GrillTask => GameEntry.Task?.GetCurTaskData() is { Type: 22, IsCompleted: false, Ready2Complete: false };
+
     private bool ShouldCook()
     {
+        if (GrillTask) return true;
         var book = GameEntry.Order;
         for (int t = 0; t < book.RequestTable.Count; t++)
             if (book.RequestTable[t].Orders.Count > 0) return true;

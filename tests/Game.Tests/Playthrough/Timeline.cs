@@ -34,6 +34,11 @@ internal sealed class Timeline
 
     public double? FirstHire { get; private set; }
 
+    /// <summary>The minute each room was first seen bought (rooms bought in the save before the run are left out).</summary>
+    public Dictionary<string, double> RoomBought { get; } = new(StringComparer.Ordinal);
+
+    private readonly HashSet<string> _openAtStart = new(StringComparer.Ordinal);
+
     /// <summary>Orders the claims of finished tasks took off the served counters (they still were served).</summary>
     public int ClaimedOrders { get; set; }
 
@@ -42,6 +47,13 @@ internal sealed class Timeline
     {
         var row = Read(minute, game, ordersLost);
         Last = row;
+        foreach (var room in game.Layout.Rooms)
+        {
+            if (!room.IsUnlock) continue;
+            string name = room.RoomID.ToString();
+            if (_start == null) _openAtStart.Add(name);
+            else if (!_openAtStart.Contains(name)) RoomBought.TryAdd(name, minute);
+        }
         if (_start is not { } start)
         {
             _start = row;
@@ -87,6 +99,16 @@ internal sealed class Timeline
                 $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost}\n"));
         }
         return text.ToString();
+    }
+
+    /// <summary>The rooms bought during the run in buying order, each with its minute ("四人用餐区 3.20").</summary>
+    public string RoomsBought()
+    {
+        var list = new List<KeyValuePair<string, double>>(RoomBought);
+        list.Sort((a, b) => a.Value.CompareTo(b.Value));
+        var parts = new List<string>();
+        foreach (var (name, at) in list) parts.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {at:0.00}"));
+        return string.Join(", ", parts);
     }
 
     /// <summary>One line for a report: the milestones' minutes and where the run ended.</summary>

@@ -33,6 +33,8 @@ public class InteractiveRecruitingStaff : InteractiveUnLockByMoney
         set => GameEntry.UserData.SetInt(_priceKey.Of(PricePrefix, GUID), value);
     }
 
+    public override int GetCurPrice() => _staffData == null ? 0 : CurrentPrice;
+
     public override void InitUnlockComponent()
     {
         base.InitUnlockComponent();
@@ -59,6 +61,13 @@ public class InteractiveRecruitingStaff : InteractiveUnLockByMoney
         if (_staffData == null) return false;
         var control = GameObject.GetComponentInParent<UnlockStaffUIControl>();
         if (control != null && control.IsHired) return false;
+        if (GameEntry.Staff is { IsDestroyed: false } hired && hired.GetStaffData(_staffData.ID) != null)
+        {
+            // Hired some other way meanwhile: the pad closes rather than take money for a second copy.
+            control?.Complete();
+            control?.Check();
+            return false;
+        }
         var commit = PayStep(CurrentPrice, out int left);
         if (commit == null) return CurrentPrice <= 0;
         commit.SetInt(PricePrefix + GUID, left);
@@ -68,6 +77,8 @@ public class InteractiveRecruitingStaff : InteractiveUnLockByMoney
         {
             var roster = new List<StaffData>(staff!.Roster) { _staffData };
             commit.SetString(UnlockTargets.RosterKey, JsonData.Write(new Serialization<StaffData>(roster)));
+            // A hired worker is at level 1 at least, as a hire from the room's sequence makes it.
+            if (_staffData.Level < 1) commit.SetInt(_staffData.ID + "Level", 1);
             if (control != null) commit.SetInt(UnlockStaffUIControl.HiredKeyPrefix + control.GUID, 1);
         }
         Save(commit);

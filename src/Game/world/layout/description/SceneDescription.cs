@@ -17,4 +17,7 @@ public sealed class SceneDescription
     public PointsDesc Points = new();
 
     public FeaturesDesc Features = new();
+
+    /// <summary>One hire pad per worker of the staff table.</summary>
+    public List<HirePadDesc> HirePads = new();
 }
