@@ -24,8 +24,8 @@ public class PlaythroughTests
     public const string SeedsVariable = "STREETGRILL_PLAYTHROUGH_SEEDS";
 
     /// <summary>
-    /// Set to 1 to hold the short run to the opening pace. Off by default; the figures are printed either way (seed 1
-    /// buys its first station, room and hire within about 1, 2 and 2 minutes).
+    /// Set to 0 to let the short run miss the opening pace (first station within 2 minutes, first room within 10,
+    /// first hire within 15); the figures are printed either way (seed 1: about 1, 2.5 and 3 minutes).
     /// </summary>
     public const string PaceVariable = "STREETGRILL_PLAYTHROUGH_PACE";
 
@@ -56,7 +56,7 @@ public class PlaythroughTests
         Assert.Equal(run.Timeline.Rows.Count + 1, lines.Length);
         Assert.True(new FileInfo(Path.ChangeExtension(csv, ".png")).Length > 100);
 
-        if (Environment.GetEnvironmentVariable(PaceVariable) != "1") return;
+        if (Environment.GetEnvironmentVariable(PaceVariable) == "0") return;
         Assert.True(run.Timeline.FirstStation is <= 2, "first station at " + run.Timeline.Summary());
         Assert.True(run.Timeline.FirstRoom is <= 10, "first room at " + run.Timeline.Summary());
         Assert.True(run.Timeline.FirstHire is <= 15, "first hire at " + run.Timeline.Summary());
