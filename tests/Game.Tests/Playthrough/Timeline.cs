@@ -9,11 +9,11 @@ namespace StreetGrill.Game.Tests.Playthrough;
 
 /// <summary>
 /// A run's progress in game minutes: a row every minute (money, gold, level, rooms, stations and dishes bought,
-/// staff hired, guests served, orders lost) and the minute each first milestone was seen.
+/// staff hired, guests served, orders lost, money earned in all) and the minute each first milestone was seen.
 /// </summary>
 internal sealed class Timeline
 {
-    public readonly record struct Row(double Minute, double Money, int Gold, int Level, int Rooms, int Stations, int Dishes, int Staff, int Served, int OrdersLost);
+    public readonly record struct Row(double Minute, double Money, int Gold, int Level, int Rooms, int Stations, int Dishes, int Staff, int Served, int OrdersLost, long Earned = 0);
 
     private readonly List<Row> _rows = new();
     private Row? _start;
@@ -70,6 +70,26 @@ internal sealed class Timeline
         }
     }
 
+    private long _collected, _lastCount;
+
+    // The money collected in all: the task service's count starts again with each collect-money task.
+    private long Collected()
+    {
+        long now = GameEntry.Task.CollectMoneyCount;
+        _collected += now >= _lastCount ? now - _lastCount : now;
+        _lastCount = now;
+        return _collected;
+    }
+
+    /// <summary>Money lying in piles nobody has collected yet.</summary>
+    public static double InPiles(RestaurantGame game)
+    {
+        double sum = 0;
+        foreach (var pile in game.World.FindObjectsOfType<StreetGrill.Game.Interaction.Money.InteractiveGetMoney>())
+            if (pile.GameObject.ActiveInHierarchy) sum += pile.Money;
+        return sum;
+    }
+
     private Row Read(double minute, RestaurantGame game, int ordersLost)
     {
         var data = GameEntry.Data;
@@ -85,10 +105,10 @@ internal sealed class Timeline
         int served = ClaimedOrders;
         var book = GameEntry.Order;
         foreach (var kind in Enum.GetValues<OrderType>()) served += book.GetOrderTypeCount(kind);
-        return new Row(minute, data.Money, data.Gold, data.Level, rooms, stations, dishes, GameEntry.Staff.Roster.Count, served, ordersLost);
+        return new Row(minute, data.Money, data.Gold, data.Level, rooms, stations, dishes, GameEntry.Staff.Roster.Count, served, ordersLost, Collected());
     }
 
-    public const string CsvHeader = "minute,money,gold,level,rooms,stations,dishes,staff,served,orders_lost";
+    public const string CsvHeader = "minute,money,gold,level,rooms,stations,dishes,staff,served,orders_lost,earned";
 
     public string ToCsv()
     {
@@ -96,7 +116,7 @@ internal sealed class Timeline
         foreach (var r in _rows)
         {
             text.Append(string.Create(CultureInfo.InvariantCulture,
-                $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost}\n"));
+                $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost},{r.Earned}\n"));
         }
         return text.ToString();
     }
@@ -117,6 +137,6 @@ internal sealed class Timeline
         static string M(double? m) => m is { } v ? v.ToString("0.00", CultureInfo.InvariantCulture) : "never";
         var l = Last;
         return string.Create(CultureInfo.InvariantCulture,
-            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}");
+            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}, earned {l.Earned}, main task {GameEntry.Task?.GetCurTaskData()?.ID ?? "none"}");
     }
 }
