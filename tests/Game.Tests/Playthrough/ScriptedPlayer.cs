@@ -145,11 +145,12 @@ internal sealed class ScriptedPlayer
             Collect(due);
             return "collect";
         }
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone; guests already
+        // waiting for food on a counter are served first.
+        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         // Orders taken pile up when nobody grills them: past a few, the player grills before taking more.
         if (!Cook.IsHandNotEmpty && DeskWants() >= OrdersBeforeGrilling && Grill(forDesk: true)) return "cook";
-        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
         if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
-        if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
         var pile = RichestPile();
         if (pile != null)
         {
