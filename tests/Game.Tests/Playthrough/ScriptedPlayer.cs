@@ -139,8 +139,9 @@ internal sealed class ScriptedPlayer
             Buy(zone);
             return "buy";
         }
-        // Coins lying about would buy the next thing: a person picks them up first.
-        if (!Cook.IsHandNotEmpty && PilesWouldBuy() && RichestPile() is { } due)
+        // Coins lying about would buy the next thing, or outweigh the purse, or the task asks for money collected:
+        // a person picks them up first (serving the desk never runs out, so they would otherwise lie there for ever).
+        if (!Cook.IsHandNotEmpty && (PilesWouldBuy() || TaskIs(7) || PilesOutweighPurse()) && RichestPile() is { } due)
         {
             Collect(due);
             return "collect";
@@ -160,6 +161,7 @@ internal sealed class ScriptedPlayer
         if (ShouldCook() && Grill()) return "cook";
         // An empty ingredient table drops its dish from the menu: a person carries it a box when nothing else waits.
         if (Carry()) return "carry";
+        if (OnPayZone(_game.Player.Transform.Position)) StepAside(_game.Player.Transform.Position);
         _pilot.Stand(0.5f + (float)_random.NextDouble(), _afterFrame);
         return "wait";
     }
@@ -314,6 +316,15 @@ internal sealed class ScriptedPlayer
             bestPrice = price;
         }
         return best;
+    }
+
+    /// <summary>Coins in piles, past which (and past what the purse holds) the player gathers them before serving.</summary>
+    public const double PilesWorthGathering = 500;
+
+    private bool PilesOutweighPurse()
+    {
+        double piles = Timeline.InPiles(_game);
+        return piles >= PilesWorthGathering && piles >= GameEntry.Data.Money;
     }
 
     // The cheapest open pay zone in coins costs more than the wallet but no more than the wallet and the piles.
@@ -720,12 +731,34 @@ internal sealed class ScriptedPlayer
         return there;
     }
 
+    // Off the zone just used, to a spot clear of pay zones: standing still on one pays into it.
     private void StepAside(Vector3 from)
     {
         var at = _game.Player.Transform.Position;
         var away = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
         away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(0f, 0f, -1f);
-        _pilot.WalkTo(from + away * 1.6f, 0.4f, seconds: 4f, eachFrame: _afterFrame);
+        var spot = from + away * 1.6f;
+        for (int turn = 1; turn < 8 && OnPayZone(spot); turn++)
+        {
+            float a = turn * MathF.PI / 4f;
+            var d = new Vector3(away.X * MathF.Cos(a) - away.Z * MathF.Sin(a), 0f, away.X * MathF.Sin(a) + away.Z * MathF.Cos(a));
+            spot = from + d * 1.6f;
+        }
+        _pilot.WalkTo(spot, 0.4f, seconds: 4f, eachFrame: _afterFrame);
+    }
+
+    /// <summary>Half the side of the square around a pay zone's centre that a person keeps off when not paying.</summary>
+    public const float PayZoneReach = 1.2f;
+
+    private bool OnPayZone(Vector3 spot)
+    {
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveUnLockByMoney>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen) continue;
+            var c = zone.ZonePos;
+            if (MathF.Abs(c.X - spot.X) < PayZoneReach && MathF.Abs(c.Z - spot.Z) < PayZoneReach) return true;
+        }
+        return false;
     }
 
     private void WaitForInput(float seconds)
