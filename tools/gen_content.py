@@ -74,13 +74,13 @@ GOLD_ROOMS = {"小游戏烤架": 30, "驻唱间": 800}
 # cleaned before the next group; the stall's desk is served by the cook).
 INCOME = {
     "点单台": (2.0, "K"), "打印机": (0.5, "K"), "二人桌": (0.6, "K"), "四人桌": (0.9, "K"),
-    "硬菜包厢": (0.4, "B"), "锡纸包厢": (0.6, "T"), "海产包厢": (0.6, "S"), "海产两人桌": (0.5, "S"),
-    "海产四人桌": (0.8, "S"), "海产十人桌": (1.5, "S"),
+    "硬菜包厢": (0.2, "B"), "锡纸包厢": (0.25, "T"), "海产包厢": (0.25, "S"), "海产两人桌": (0.2, "S"),
+    "海产四人桌": (0.3, "S"), "海产十人桌": (0.6, "S"),
 }
 # Side trips paid at a fixed price (GameConfig): visits per minute of one place, and its price.
 SIDE_INCOME = {
-    "饮料机": (0.5, 30), "啤酒机": (0.25, 500), "鸡尾酒架": (0.25, 500), "外卫生间隔间": (0.25, 50),
-    "内卫生间隔间": (0.25, 120), "海产钓鱼竿": (0.25, 100), "海产躺椅": (0.25, 100),
+    "饮料机": (0.5, 30), "啤酒机": (0.1, 500), "鸡尾酒架": (0.1, 500), "外卫生间隔间": (0.25, 50),
+    "内卫生间隔间": (0.15, 120), "海产钓鱼竿": (0.1, 100), "海产躺椅": (0.1, 100),
 }
 # Dishes are upgraded along the way; on average they sell this much above their level-1 price.
 DISH_LEVEL_FACTOR = 1.25

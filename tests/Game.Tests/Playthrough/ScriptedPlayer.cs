@@ -300,6 +300,8 @@ internal sealed class ScriptedPlayer
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
+        // The seafood wing is what a player works towards: once it can be paid it comes before anything cheaper.
+        if (Timeline.WingZone(_game) is { } wing && !Refused(wing) && wing.GetCurPrice() <= GameEntry.Data.Money) return wing;
         InteractiveUnLockByMoney? best = null;
         int bestPrice = int.MaxValue;
         double now = Now;
@@ -340,8 +342,9 @@ internal sealed class ScriptedPlayer
             if (zone.Sign is { Scale: <= 0f }) continue;
             cheapest = Math.Min(cheapest, zone.GetCurPrice());
         }
-        double wallet = GameEntry.Data.Money;
-        return cheapest != int.MaxValue && cheapest > wallet && cheapest <= wallet + Timeline.InPiles(_game);
+        double wallet = GameEntry.Data.Money, piles = Timeline.InPiles(_game);
+        if (Timeline.WingZone(_game) is { } wing && wing.GetCurPrice() > wallet && wing.GetCurPrice() <= wallet + piles) return true;
+        return cheapest != int.MaxValue && cheapest > wallet && cheapest <= wallet + piles;
     }
 
     private void Buy(InteractiveUnLockByMoney zone)

@@ -47,6 +47,7 @@ internal sealed class Timeline
     {
         var row = Read(minute, game, ordersLost);
         Last = row;
+        if (WingInReach == null && WingZone(game) is { } wing && wing.GetCurPrice() <= row.Money + InPiles(game)) WingInReach = minute;
         foreach (var room in game.Layout.Rooms)
         {
             if (!room.IsUnlock) continue;
@@ -79,6 +80,24 @@ internal sealed class Timeline
         _collected += now >= _lastCount ? now - _lastCount : now;
         _lastCount = now;
         return _collected;
+    }
+
+    /// <summary>The first room of the seafood wing, the last stage of the restaurant.</summary>
+    public const StreetGrill.Game.Core.Data.RoomID Wing = StreetGrill.Game.Core.Data.RoomID.海产包厢区;
+
+    /// <summary>The first minute the seafood wing's pay zone was open with its price in the purse and the piles.</summary>
+    public double? WingInReach { get; private set; }
+
+    /// <summary>The seafood wing's pay zone while it is open (the room it is entered from bought, itself not yet).</summary>
+    public static StreetGrill.Game.Interaction.Unlock.InteractiveUnLockBuiding? WingZone(RestaurantGame game)
+    {
+        foreach (var room in game.Layout.Rooms)
+        {
+            if (room.RoomID != Wing || room.IsUnlock) continue;
+            var zone = room.UnlockZoneObject?.GetComponent<StreetGrill.Game.Interaction.Unlock.InteractiveUnLockBuiding>();
+            return zone != null && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen ? zone : null;
+        }
+        return null;
     }
 
     /// <summary>Money lying in piles nobody has collected yet.</summary>
@@ -137,6 +156,6 @@ internal sealed class Timeline
         static string M(double? m) => m is { } v ? v.ToString("0.00", CultureInfo.InvariantCulture) : "never";
         var l = Last;
         return string.Create(CultureInfo.InvariantCulture,
-            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}, earned {l.Earned}, main task {GameEntry.Task?.GetCurTaskData()?.ID ?? "none"}");
+            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}, earned {l.Earned}, main task {GameEntry.Task?.GetCurTaskData()?.ID ?? "none"}, seafood wing within reach at {M(WingInReach)} min");
     }
 }
