@@ -9,6 +9,7 @@ something the player cannot reach yet, and the rooms' unlock sequences
 
 Run from the repository root:  python3 tools/gen_content.py
 """
+import itertools
 import json
 import math
 import os
@@ -68,16 +69,18 @@ GOLD_ROOMS = {"小游戏烤架": 30, "驻唱间": 800}
 # comes up: the estimated income per minute (INCOME) times a waiting time that grows from
 # WAIT_FIRST to WAIT_LAST minutes along the plan, so the whole plan takes several hours of play
 # whatever the prices of the dishes and the money multiplier of the player's level.
-# Orders per minute of one serving place with its guests coming and going, and the family it serves.
+# Orders per minute of one serving place with its guests coming and going, and the family it serves: as the
+# scripted playthroughs measure them (a table's group sits, orders, waits, eats, pays and leaves, and the table is
+# cleaned before the next group; the stall's desk is served by the cook).
 INCOME = {
-    "点单台": (2.0, "K"), "打印机": (1.5, "K"), "二人桌": (2.0, "K"), "四人桌": (3.0, "K"),
-    "硬菜包厢": (1.0, "B"), "锡纸包厢": (2.0, "T"), "海产包厢": (2.0, "S"), "海产两人桌": (1.5, "S"),
-    "海产四人桌": (2.5, "S"), "海产十人桌": (5.0, "S"),
+    "点单台": (2.0, "K"), "打印机": (0.5, "K"), "二人桌": (0.6, "K"), "四人桌": (0.9, "K"),
+    "硬菜包厢": (0.2, "B"), "锡纸包厢": (0.25, "T"), "海产包厢": (0.25, "S"), "海产两人桌": (0.2, "S"),
+    "海产四人桌": (0.3, "S"), "海产十人桌": (0.6, "S"),
 }
 # Side trips paid at a fixed price (GameConfig): visits per minute of one place, and its price.
 SIDE_INCOME = {
-    "饮料机": (1.0, 30), "啤酒机": (0.5, 500), "鸡尾酒架": (0.5, 500), "外卫生间隔间": (0.5, 50),
-    "内卫生间隔间": (0.5, 120), "海产钓鱼竿": (0.5, 100), "海产躺椅": (0.5, 100),
+    "饮料机": (0.5, 30), "啤酒机": (0.1, 500), "鸡尾酒架": (0.1, 500), "外卫生间隔间": (0.25, 50),
+    "内卫生间隔间": (0.15, 120), "海产钓鱼竿": (0.1, 100), "海产躺椅": (0.1, 100),
 }
 # Dishes are upgraded along the way; on average they sell this much above their level-1 price.
 DISH_LEVEL_FACTOR = 1.25
@@ -213,6 +216,7 @@ def priced_plan(paid_levels=None):
     steps = []
     k = 0
     best_rate = 0.0
+    last_eq = {}
     for index, (stage, it, level) in enumerate(flat):
         paid_level = paid_levels[index] if paid_levels else level
         # a cheaper dish joining the menu does not make the next purchase cheaper
@@ -225,6 +229,11 @@ def priced_plan(paid_levels=None):
             k += 1
         if it[0] == "room" and it[1] in GOLD_ROOMS:
             price = GOLD_ROOMS[it[1]]
+        if it[0] == "eq":
+            # another of the same station in the same room costs more than the one before, even when the takings
+            # have not grown in between
+            price = max(price, round_price(last_eq.get(it[1:], 0) * 1.1))
+            last_eq[it[1:]] = price
         steps.append(dict(stage=stage, item=it, price=price, level=level, rate=best_rate))
         # what the step opens earns from the next step on
         if it[0] == "room":
@@ -473,7 +482,8 @@ def level_at(exp):
 
 
 def earned_exp(task):
-    return 4 * task["Exp"]
+    # what claiming the task pays; the work's own experience comes on top, so a level task is never held for long
+    return task["Exp"]
 
 
 # Level-up notices (1-based): 1 skewer challenge, 2 daily tasks and talents (also reveals their
@@ -650,6 +660,12 @@ def fill(template, **names):
 RAMP_FIRST, RAMP_TASKS = 0.2, 60
 STAGE_EXP = {"stall": 5, "dine": 10, "roast": 20, "foil": 35, "sea": 60}
 STAGE_SCALE = {"stall": 1, "dine": 2, "roast": 3, "foil": 4, "sea": 5}
+# Tasks counting the cook's own work (orders taken, tables cleaned, boxes carried, drinks, grilling, and the stall's
+# desk orders, which only the cook hands over) and how they grow.
+PERSONAL_TASKS = {3, 17, 18, 19, 21, 22, 23, 24, 25}
+PERSONAL_SCALE = {"stall": 1, "dine": 1.25, "roast": 1.5, "foil": 1.75, "sea": 2}
+# Practice tasks between two purchases, relative to the others: the seafood wing, the last stage, takes the most.
+PRACTICE_WEIGHT = {"stall": 1, "dine": 1, "roast": 1, "foil": 1, "sea": 3}
 TOTAL_TASKS = 525
 
 
@@ -667,6 +683,7 @@ def build_tasks(steps):
     buys = sum(1 for s in steps) + len(visitor_points) + len(guide_points)
     practice_total = TOTAL_TASKS - buys
     practice_done = 0
+    weight_upto = list(itertools.accumulate(PRACTICE_WEIGHT[s["stage"]] for s in steps))
     rotation = 0
     last_level_task = 0
 
@@ -677,32 +694,32 @@ def build_tasks(steps):
         nonlocal rotation, last_level_task
         scale = STAGE_SCALE[stage]
         exp = STAGE_EXP[stage]
-        pool = [(3, 8, "外带厨房1", "img_task_order"), (17, 10, "", "img_task_order"), (22, 12, "烧烤架", "img_task_grill"),
-                (7, 30, "", "img_task_money")]
+        pool = [(3, 5, "外带厨房1", "img_task_order"), (17, 8, "", "img_task_order"), (22, 8, "烧烤架", "img_task_grill"),
+                (7, 6, "", "img_task_money")]
         if "外卖出餐区" in open_things:
             pool.append((20, 1, "", "img_task_delivery"))
         if "食物仓库" in open_things:
-            pool.append((19, 5, "", "img_task_carry"))
+            pool.append((19, 3, "", "img_task_carry"))
         if "小游戏烤架" in open_things:
             pool.append((27, 1, "", "img_task_bbq"))
         if "二人桌" in open_things:
-            pool += [(4, 10, "二人桌", "img_task_table"), (18, 8, "", "img_task_clean")]
+            pool += [(4, 5, "二人桌", "img_task_table"), (18, 6, "", "img_task_clean")]
         if "四人桌" in open_things:
-            pool.append((8, 10, "四人桌", "img_task_table"))
+            pool.append((8, 5, "四人桌", "img_task_table"))
         if "硬菜包厢" in open_things:
-            pool += [(9, 5, "硬菜包厢", "img_task_table"), (23, 5, "硬菜烤架", "img_task_grill")]
+            pool += [(9, 3, "硬菜包厢", "img_task_table"), (23, 4, "硬菜烤架", "img_task_grill")]
         if "锡纸包厢" in open_things:
-            pool += [(10, 5, "锡纸包厢", "img_task_table"), (24, 6, "锡纸烤架", "img_task_grill")]
+            pool += [(10, 3, "锡纸包厢", "img_task_table"), (24, 4, "锡纸烤架", "img_task_grill")]
         if "调酒桌" in open_things:
-            pool.append((21, 6, "", "img_task_drink"))
+            pool.append((21, 4, "", "img_task_drink"))
         if "海产包厢" in open_things:
-            pool += [(13, 5, "海产包厢", "img_task_table"), (25, 6, "海产烤架", "img_task_grill")]
+            pool += [(13, 3, "海产包厢", "img_task_table"), (25, 4, "海产烤架", "img_task_grill")]
         if "海产两人桌" in open_things:
-            pool.append((14, 8, "海产两人桌", "img_task_table"))
+            pool.append((14, 4, "海产两人桌", "img_task_table"))
         if "海产四人桌" in open_things:
-            pool.append((15, 6, "海产四人桌", "img_task_table"))
+            pool.append((15, 4, "海产四人桌", "img_task_table"))
         if "海产十人桌" in open_things:
-            pool.append((16, 3, "海产十人桌", "img_task_table"))
+            pool.append((16, 2, "海产十人桌", "img_task_table"))
         if hired:
             pool.append((28, 0, "", "img_task_staff"))
         if "Guide16" in open_things:
@@ -726,7 +743,9 @@ def build_tasks(steps):
             need = max(1, round((base * scale + (rotation % 3) * max(1, base // 4)) * ramp))
             chain.add(7, MISC.TASK_TEXT[7], need=need, exp=exp, pos=pos, icon=icon, keep_x=True)
         else:
-            need = max(1, round((base * scale + (rotation % 3) * max(1, base // 4)) * ramp))
+            # the cook's own work grows slowly: one pair of hands does not get faster as the restaurant grows
+            grow = PERSONAL_SCALE[stage] if ttype in PERSONAL_TASKS else scale
+            need = max(1, round((base * grow + (rotation % 3) * max(1, base // 4)) * ramp))
             chain.add(ttype, MISC.TASK_TEXT[ttype], need=need, exp=exp, pos=pos, icon=icon)
 
     for index, s in enumerate(steps):
@@ -778,8 +797,8 @@ def build_tasks(steps):
                 open_things.add(guide)
                 chain.add(26, fill(MISC.TASK_TEXT[26], n=MISC.GUIDE_SKILLS[guide]), exp=exp, target=guide,
                           icon="img_task_guide")
-        # spread the practice tasks evenly over the plan
-        want = (index + 1) * practice_total // len(steps)
+        # spread the practice tasks over the plan by the stages' weights
+        want = round(weight_upto[index] * practice_total / weight_upto[-1])
         while practice_done < want:
             practice(stage, s["level"])
             practice_done += 1

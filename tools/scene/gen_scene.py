@@ -939,8 +939,9 @@ def features_json():
 HIRE_PAD = 1.6        # the pay zone's trigger is this square
 HIRE_CLEAR = 0.15     # free floor kept between the pad and anything else
 # Where in a room the pad is wanted (the nearest free spot wins): out of the lanes the cook walks while working
-# (in the stall, clear of the street trees whose crowns hide the pavement from the camera).
-HIRE_NEAR = {"外带厨房1": (-21.0, -8.0)}
+# (in the stall, clear of the street trees whose crowns hide the pavement from the camera; in the takeaway area,
+# clear of the printer's coins).
+HIRE_NEAR = {"外带厨房1": (-21.0, -8.0), "外卖出餐区": (-35.0, -5.0)}
 
 
 def staff_rows():
@@ -983,17 +984,16 @@ def hire_keepouts(room):
     return rects
 
 
-def hire_spot(room, taken=None):
-    """The free spot nearest the room's wanted corner where a whole pad fits inside the room (clear of a pad already
-    placed at <taken>)."""
+def hire_spot(room, taken=()):
+    """The free spot nearest the room's wanted corner where a whole pad fits inside the room (clear of the pads
+    already placed at the spots <taken>)."""
     x0, z0, x1, z1 = rect_of(room)
     half = HIRE_PAD / 2 + HIRE_CLEAR
     # An open-air plot has no walls to keep off.
     inset = half if ROOM_BY_ID[room][6] else half + WALL_T
     want = HIRE_NEAR.get(room, ((x0 + x1) / 2, z0 + inset))
     rects = hire_keepouts(room)
-    if taken is not None:
-        tx, tz = taken
+    for tx, tz in taken:
         rects.append((tx - half, tz - half, tx + half, tz + half))
     best = None
     step = 0.1
@@ -1009,32 +1009,56 @@ def hire_spot(room, taken=None):
     return None if best is None else (best[1], best[2])
 
 
+# The staff table files the stall's and the dining hall's workers under the first stall (their tab in the staff
+# list); their pads stand where they work instead, so a waiter is offered with the tables he serves, not before
+# (porters with the second stall: the warehouse has no floor to spare).
+PAD_ROOM = {"搬运工": "外带厨房2", "堂食厨师": "堂食厨房1", "服务员": "二人用餐区", "堂食服务员": "四人用餐区", "厨师": "厨房"}
+
+# Rooms whose pads find no floor in them or by their door stand in the first of these with room for two more.
+PAD_SPARE = {"四人用餐区": ("二人用餐区",), "厨房": ("二人用餐区", "外卖出餐区")}
+
+
+def pad_room(row):
+    return PAD_ROOM.get(row["ID"][:-2], row.get("RoomId"))
+
+
 def hire_pads():
     rows = staff_rows()
     by_room = {}
     for r in rows:
-        if r.get("RoomId"):
-            by_room.setdefault(r["RoomId"], []).append(r)
+        if pad_room(r):
+            by_room.setdefault(pad_room(r), []).append(r)
     out = []
+    placed = {}
     for room in sorted(by_room, key=lambda n: [r[0] for r in ROOMS].index(n)):
         where = room
-        first = hire_spot(room)
-        second = hire_spot(room, first) if first is not None else None
+        first = hire_spot(room, placed.get(room, ()))
+        second = hire_spot(room, placed.get(room, ()) + (first,)) if first is not None else None
         if second is None and VIA[room] != "Street":
             # A room full of stations: its pads stand just inside the room it is entered from, by its door.
             where = VIA[room]
             d = via_door(room)
             saved = HIRE_NEAR.get(where)
             HIRE_NEAR[where] = zone_spot(room) if d is None else (d[2], d[3])
-            first = hire_spot(where)
-            second = hire_spot(where, first) if first is not None else None
+            first = hire_spot(where, placed.get(where, ()))
+            second = hire_spot(where, placed.get(where, ()) + (first,)) if first is not None else None
             if saved is None:
                 del HIRE_NEAR[where]
             else:
                 HIRE_NEAR[where] = saved
-            print(f"note: {room} has no free floor for its hire pads; they stand in {where}")
+            if second is not None:
+                print(f"note: {room} has no free floor for its hire pads; they stand in {where}")
+        for spare in PAD_SPARE.get(room, ()) if second is None else ():
+            # Still none: in the first of the rooms named for it with floor to spare.
+            where = spare
+            first = hire_spot(where, placed.get(where, ()))
+            second = hire_spot(where, placed.get(where, ()) + (first,)) if first is not None else None
+            if second is not None:
+                print(f"note: {room} has no free floor for its hire pads; they stand in {where}")
+                break
         if second is None:
             sys.exit(f"no free floor for the hire pads of {room}")
+        placed[where] = placed.get(where, ()) + (first, second)
         prev = ""
         for k, r in enumerate(sorted(by_room[room], key=lambda r: (r.get("UiSort", 0), r["ID"]))):
             x, z = (first, second)[k % 2]

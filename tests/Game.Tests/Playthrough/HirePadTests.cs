@@ -22,7 +22,7 @@ namespace StreetGrill.Game.Tests.Playthrough;
 public class HirePadTests
 {
     private const string First = "外带厨师01";
-    private const string Second = "搬运工01";
+    private const string Second = "外带厨师02";
 
     private readonly ITestOutputHelper _out;
 

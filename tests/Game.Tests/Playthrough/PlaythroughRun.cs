@@ -92,7 +92,7 @@ internal sealed class PlaythroughRun : IDisposable
         var jobs = new List<string>();
         foreach (var (k, v) in Player.Jobs) jobs.Add(k + " " + v);
         var faults = Watch.AllFaults();
-        return $"seed {Seed}{(GaveGrill ? " (stall grill given)" : "")}: {Timeline.Summary()}; rooms bought: {Timeline.RoomsBought()}; staff: {Hires()}; jobs: {string.Join(", ", jobs)}; tasks passed as unplayable in this build {Player.Passed.Count} ({string.Join(", ", Player.Passed)}); failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
+        return $"seed {Seed}{(GaveGrill ? " (stall grill given)" : "")}: {Timeline.Summary()}, in piles {Timeline.InPiles(Game):0}; rooms bought: {Timeline.RoomsBought()}; staff: {Hires()}; jobs: {string.Join(", ", jobs)}; tasks passed as unplayable in this build {Player.Passed.Count} ({string.Join(", ", Player.Passed)}); failed walks {Player.FailedWalks} {string.Join(" ", Player.FailedWalkSpots)}; longest input off {Watch.LongestInputOff:0.0} s; "
             + (faults.Count == 0 ? "no faults" : "faults:\n" + string.Join("\n", faults));
     }
 

@@ -3,6 +3,7 @@ using StreetGrill.Game.Core.Data;
 using StreetGrill.Game.Core.Entry;
 using StreetGrill.Game.Interaction.Handover;
 using StreetGrill.Game.Interaction.Kitchen;
+using StreetGrill.Game.Interaction.Cleaning;
 using StreetGrill.Game.Interaction.Money;
 using StreetGrill.Game.Interaction.Player;
 using StreetGrill.Game.Interaction.Service;
@@ -68,8 +69,34 @@ internal sealed class ScriptedPlayer
         {
             string job = NextJob();
             Jobs[job] = Jobs.GetValueOrDefault(job) + 1;
-            if (Trace != null) Trace(TraceLine(job));
+            if (Trace != null)
+            {
+                Trace(TraceLine(job));
+                if (_watch.Minutes >= _nextWorkerTrace)
+                {
+                    _nextWorkerTrace = Math.Floor(_watch.Minutes / 10) * 10 + 10;
+                    TraceWorkers();
+                }
+            }
             AfterJob?.Invoke();
+        }
+    }
+
+    private double _nextWorkerTrace;
+
+    // Every ten minutes of a traced run: where each worker is and what its tree is doing.
+    private void TraceWorkers()
+    {
+        foreach (var w in GameEntry.Staff.Workers)
+        {
+            if (w == null || w.IsDestroyed) continue;
+            var runner = w.GetComponent<StreetGrill.Game.AI.Tree.BehaviourTreeRunner>();
+            StreetGrill.Game.AI.Tree.Node? deepest = null;
+            if (runner?.tree?.rootNode is { } root)
+                StreetGrill.Game.AI.Tree.BehaviourTree.Traverse(root, n => { if (n.state == StreetGrill.Game.AI.Tree.Node.State.Running) deepest = n; });
+            var p = w.Transform.Position;
+            Trace!(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"  worker {w.StaffData?.ID} at ({p.X:0.0}, {p.Z:0.0}) zone {w.CurrentInteractive?.GameObject.Name ?? "-"} node {deepest?.GetType().Name ?? "-"} claimed {w.AcceptGuestOrders.Count} to hand {w.CanCompleteGuestOrders.Count}"));
         }
     }
 
@@ -102,6 +129,9 @@ internal sealed class ScriptedPlayer
         // Only the cook's own grilling counts towards a task that asks for skewers grilled: with hired hands at the
         // desk and the counter there would always be an order to take instead.
         if (GrillTask && Grill()) return "cook";
+        // The same for cleaning tables and carrying boxes: only the cook's own work counts.
+        if (TaskIs(18) && !Cook.IsHandNotEmpty && Clean()) return "clean";
+        if (TaskIs(19) && Carry()) return "carry";
         // What the player can afford is bought first: once workers are hired the desk never runs out of orders.
         var zone = CheapestAffordable();
         if (zone != null)
@@ -109,9 +139,19 @@ internal sealed class ScriptedPlayer
             Buy(zone);
             return "buy";
         }
-        // A guest waiting at the desk or a seated group waiting to order shows its order zone.
-        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
+        // Coins lying about would buy the next thing, or outweigh the purse, or the task asks for money collected:
+        // a person picks them up first (serving the desk never runs out, so they would otherwise lie there for ever).
+        if (!Cook.IsHandNotEmpty && (PilesWouldBuy() || TaskIs(7) || PilesOutweighPurse()) && RichestPile() is { } due)
+        {
+            Collect(due);
+            return "collect";
+        }
+        // A guest waiting at the desk or a seated group waiting to order shows its order zone; guests already
+        // waiting for food on a counter are served first.
         if (!Cook.IsHandNotEmpty && FromCounter()) return "serve";
+        // Orders taken pile up when nobody grills them: past a few, the player grills before taking more.
+        if (!Cook.IsHandNotEmpty && DeskWants() >= OrdersBeforeGrilling && Grill(forDesk: true)) return "cook";
+        if (!Cook.IsHandNotEmpty && TakeOrder()) return "order";
         var pile = RichestPile();
         if (pile != null)
         {
@@ -119,6 +159,9 @@ internal sealed class ScriptedPlayer
             return "collect";
         }
         if (ShouldCook() && Grill()) return "cook";
+        // An empty ingredient table drops its dish from the menu: a person carries it a box when nothing else waits.
+        if (Carry()) return "carry";
+        if (OnPayZone(_game.Player.Transform.Position)) StepAside(_game.Player.Transform.Position);
         _pilot.Stand(0.5f + (float)_random.NextDouble(), _afterFrame);
         return "wait";
     }
@@ -174,6 +217,15 @@ internal sealed class ScriptedPlayer
             Passed.Add(task.ID + " room event " + kind);
             return;
         }
+        // A delivery trip starts from the big-world area, which this build does not have.
+        if (task.Type == DeliveryTripTaskType && task.CurCount < task.NeedCount)
+        {
+            GameEntry.Data.AddGold(task.Exp, false);
+            GameEntry.Data.AddExp(task.Exp, false);
+            task.DoCompleteTask();
+            Passed.Add(task.ID + " delivery trip");
+            return;
+        }
         string? panel = task.Type switch { 27 => "UIBBQGame", 28 => "UIStaffManager", 29 => "UIFoodManager", 5 or 11 => "UIStaffManager", _ => null };
         if (panel == null || PanelBuilt(panel)) return;
         // A hire the floor plan has pads for is played: the player buys the pads as it buys anything else.
@@ -197,12 +249,15 @@ internal sealed class ScriptedPlayer
         return n;
     }
 
+    private const int DeliveryTripTaskType = 20;
+
     /// <summary>A count of work this player does not do that has not moved for this long is passed.</summary>
     public const double UnplayedPassSeconds = 600;
 
-    // Work the player has no job for: cleaning tables, carrying boxes, delivery rides, drinks, and grilling at the
-    // roast, tinfoil and seafood grills (only the cook's own grilling counts, and it grills at the stall).
-    private static readonly HashSet<int> UnplayedCounts = new() { 18, 19, 20, 21, 23, 24, 25 };
+    // Work the player has no job for: drinks, and grilling at the roast, tinfoil and seafood grills (only the cook's
+    // own grilling counts, and it grills at the stall). Cleaning and carrying are played, but a floor with no dirty
+    // table or no empty source to carry to would hold them for ever too.
+    private static readonly HashSet<int> UnplayedCounts = new() { 18, 19, 21, 23, 24, 25 };
 
     private string? _stuckTask;
     private int _stuckCount;
@@ -245,6 +300,8 @@ internal sealed class ScriptedPlayer
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
+        // The seafood wing is what a player works towards: once it can be paid it comes before anything cheaper.
+        if (Timeline.WingZone(_game) is { } wing && !Refused(wing) && wing.GetCurPrice() <= GameEntry.Data.Money) return wing;
         InteractiveUnLockByMoney? best = null;
         int bestPrice = int.MaxValue;
         double now = Now;
@@ -261,6 +318,33 @@ internal sealed class ScriptedPlayer
             bestPrice = price;
         }
         return best;
+    }
+
+    /// <summary>Coins in piles, past which (and past what the purse holds) the player gathers them before serving.</summary>
+    public const double PilesWorthGathering = 500;
+
+    private bool PilesOutweighPurse()
+    {
+        double piles = Timeline.InPiles(_game);
+        return piles >= PilesWorthGathering && piles >= GameEntry.Data.Money;
+    }
+
+    // The cheapest open pay zone in coins costs more than the wallet but no more than the wallet and the piles.
+    private bool PilesWouldBuy()
+    {
+        int cheapest = int.MaxValue;
+        double now = Now;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveUnLockByMoney>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.IsGoldZone) continue;
+            if (_refused.TryGetValue(zone, out double until) && until > now) continue;
+            if (zone is InteractiveUnlockZone seq && (!seq.canUse || seq.IsInCamera || seq.IsBuying || seq.IsCompleteAll || seq.CurData == null)) continue;
+            if (zone.Sign is { Scale: <= 0f }) continue;
+            cheapest = Math.Min(cheapest, zone.GetCurPrice());
+        }
+        double wallet = GameEntry.Data.Money, piles = Timeline.InPiles(_game);
+        if (Timeline.WingZone(_game) is { } wing && wing.GetCurPrice() > wallet && wing.GetCurPrice() <= wallet + piles) return true;
+        return cheapest != int.MaxValue && cheapest > wallet && cheapest <= wallet + piles;
     }
 
     private void Buy(InteractiveUnLockByMoney zone)
@@ -351,6 +435,29 @@ internal sealed class ScriptedPlayer
         return best;
     }
 
+    /// <summary>Portions the desk's guests wait for past which the player grills before it takes another order.</summary>
+    public const int OrdersBeforeGrilling = 2;
+
+    private readonly Dictionary<FoodID, int> _deskWants = new();
+
+    // Portions the guests at the desks have ordered that no counter holds: only the cook serves the desk, so nobody
+    // else grills them. Kept by dish in _deskWants.
+    private int DeskWants()
+    {
+        _deskWants.Clear();
+        foreach (var desk in _game.World.FindObjectsOfType<StreetGrill.Game.Restaurant.Service.OrderDesk>())
+            foreach (var g in desk.Guests)
+                if (g.IsHasOrder && g.OrderData is { FoodCount: > 0 } o) _deskWants[o.FoodID] = _deskWants.GetValueOrDefault(o.FoodID) + o.FoodCount;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGetCookedFood>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || zone.Table is not StreetGrill.Game.Restaurant.Cooking.FoodTable t || t.CurrentFoodCount <= 0) continue;
+            if (_deskWants.TryGetValue(t.FoodID, out int w)) _deskWants[t.FoodID] = Math.Max(0, w - t.CurrentFoodCount);
+        }
+        int n = 0;
+        foreach (var w in _deskWants.Values) n += w;
+        return n;
+    }
+
     /// <summary>Orders taken and not yet handed over.</summary>
     private static int OrdersToServe()
     {
@@ -409,10 +516,10 @@ internal sealed class ScriptedPlayer
     }
 
     // Source, grill, counter: the kitchen chain of the open stall.
-    private bool Grill()
+    private bool Grill(bool forDesk = false)
     {
         var cook = Cook;
-        var source = WantedSource() ?? Open<InteractiveGiveRawFood>();
+        var source = forDesk ? WantedSource(_deskWants) : WantedSource() ?? Open<InteractiveGiveRawFood>();
         var rack = Open<InteractiveRack>();
         if (source == null || rack == null || Refused(source) || Refused(rack)) return false;
         if (cook.RawFoodHandInventory is not { Count: > 0 })
@@ -468,8 +575,8 @@ internal sealed class ScriptedPlayer
         return !cook.IsHandNotEmpty;
     }
 
-    // The open source of a dish some order waits for, nearest first.
-    private InteractiveGiveRawFood? WantedSource()
+    // The open source of a dish some order waits for (or one of <paramref name="wants"/>), nearest first.
+    private InteractiveGiveRawFood? WantedSource(Dictionary<FoodID, int>? wants = null)
     {
         var book = GameEntry.Order;
         InteractiveGiveRawFood? best = null;
@@ -478,10 +585,104 @@ internal sealed class ScriptedPlayer
         foreach (var zone in _game.World.FindObjectsOfType<InteractiveGiveRawFood>())
         {
             if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || zone.Source == null || Refused(zone)) continue;
-            bool wanted = false;
-            for (int t = 0; t < book.RequestTable.Count && !wanted; t++)
+            bool wanted = wants != null && wants.GetValueOrDefault(zone.Source.FoodID) > 0;
+            for (int t = 0; t < book.RequestTable.Count && !wanted && wants == null; t++)
                 wanted = book.RequestTable[t].ID == zone.Source.FoodID && book.RequestTable[t].Orders.Count > 0;
             if (!wanted) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    private static bool TaskIs(int type) => GameEntry.Task?.GetCurTaskData() is { IsCompleted: false, Ready2Complete: false } t && t.Type == type;
+
+    // The nearest dirty spot of a table or a toilet: stand in it until the cleaning is over.
+    private bool Clean()
+    {
+        InteractiveCleanBase? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveCleanBase>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || !zone.HasDirt || zone.IsUsing || Refused(zone)) continue;
+            float d = Vector3.DistanceSquared(zone.ZonePos, at);
+            if (d < bestDistance)
+            {
+                best = zone;
+                bestDistance = d;
+            }
+        }
+        if (best == null) return false;
+        if (!WalkTo(best.ZonePos, 0.2f)) return Refuse(best);
+        for (int i = 0; i < 60 * 20 && best.HasDirt && best.GameObject.ActiveInHierarchy; i++) _game.Step(1, _afterFrame);
+        if (best.HasDirt) Refuse(best);
+        WaitForInput(5f);
+        StepAside(best.ZonePos);
+        return true;
+    }
+
+    // A source showing its restock zone, and a shelf of its kind with boxes left: a box from the shelf to the source.
+    private bool Carry()
+    {
+        var cook = Cook;
+        if (cook.RawFoodHandInventory is { Count: > 0 } || cook.CookedFoodHandInventory is { Count: > 0 }) return false;
+        InteractiveGetSupply? target = null;
+        InteractiveGiveAndGetSupplyBox? shelf = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGetSupply>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || Refused(zone)) continue;
+            if (zone.canSupply is not { IsNeedSupply: true, IsPorterIn: false } source) continue;
+            var from = ShelfOf(source.SupplyType);
+            if (from == null) continue;
+            float d = Vector3.DistanceSquared(from.ZonePos, at) + Vector3.DistanceSquared(from.ZonePos, zone.ZonePos);
+            if (d < bestDistance)
+            {
+                target = zone;
+                shelf = from;
+                bestDistance = d;
+            }
+        }
+        if (target == null || shelf == null) return false;
+        var hand = cook.SupplyHandInventory;
+        if (hand == null) return false;
+        if (!hand.IsNotEmpty)
+        {
+            if (!WalkTo(shelf.ZonePos, 0.2f)) return Refuse(shelf);
+            for (int i = 0; i < 60 * 6 && !hand.IsNotEmpty; i++) _game.Step(1, _afterFrame);
+            WaitForInput(5f);
+            if (!hand.IsNotEmpty) return Refuse(shelf);
+        }
+        if (target.GameObject.ActiveInHierarchy && target.IsZoneOpen && WalkTo(target.ZonePos, 0.2f))
+            for (int i = 0; i < 60 * 6 && hand.IsNotEmpty; i++) _game.Step(1, _afterFrame);
+        WaitForInput(5f);
+        if (hand.IsNotEmpty)
+        {
+            // Somebody else filled it first: the box goes back on its shelf rather than stay in the arms.
+            Refuse(target);
+            if (WalkTo(shelf.ZonePos, 0.2f))
+                for (int i = 0; i < 60 * 6 && hand.IsNotEmpty; i++) _game.Step(1, _afterFrame);
+            WaitForInput(5f);
+        }
+        if (!hand.IsNotEmpty) StepAside(_game.Player.Transform.Position);
+        return true;
+    }
+
+    private InteractiveGiveAndGetSupplyBox? ShelfOf(StreetGrill.Game.Restaurant.Supply.SupplyType type)
+    {
+        InteractiveGiveAndGetSupplyBox? best = null;
+        float bestDistance = float.MaxValue;
+        var at = _game.Player.Transform.Position;
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGiveAndGetSupplyBox>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || Refused(zone)) continue;
+            if (zone.Shelf is not { } s || s.SupplyType != type || s.CurrentBoxCount == 0) continue;
             float d = Vector3.DistanceSquared(zone.ZonePos, at);
             if (d < bestDistance)
             {
@@ -533,12 +734,34 @@ internal sealed class ScriptedPlayer
         return there;
     }
 
+    // Off the zone just used, to a spot clear of pay zones: standing still on one pays into it.
     private void StepAside(Vector3 from)
     {
         var at = _game.Player.Transform.Position;
         var away = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
         away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(0f, 0f, -1f);
-        _pilot.WalkTo(from + away * 1.6f, 0.4f, seconds: 4f, eachFrame: _afterFrame);
+        var spot = from + away * 1.6f;
+        for (int turn = 1; turn < 8 && OnPayZone(spot); turn++)
+        {
+            float a = turn * MathF.PI / 4f;
+            var d = new Vector3(away.X * MathF.Cos(a) - away.Z * MathF.Sin(a), 0f, away.X * MathF.Sin(a) + away.Z * MathF.Cos(a));
+            spot = from + d * 1.6f;
+        }
+        _pilot.WalkTo(spot, 0.4f, seconds: 4f, eachFrame: _afterFrame);
+    }
+
+    /// <summary>Half the side of the square around a pay zone's centre that a person keeps off when not paying.</summary>
+    public const float PayZoneReach = 1.2f;
+
+    private bool OnPayZone(Vector3 spot)
+    {
+        foreach (var zone in _game.World.FindObjectsOfType<InteractiveUnLockByMoney>())
+        {
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen) continue;
+            var c = zone.ZonePos;
+            if (MathF.Abs(c.X - spot.X) < PayZoneReach && MathF.Abs(c.Z - spot.Z) < PayZoneReach) return true;
+        }
+        return false;
     }
 
     private void WaitForInput(float seconds)

@@ -9,11 +9,11 @@ namespace StreetGrill.Game.Tests.Playthrough;
 
 /// <summary>
 /// A run's progress in game minutes: a row every minute (money, gold, level, rooms, stations and dishes bought,
-/// staff hired, guests served, orders lost) and the minute each first milestone was seen.
+/// staff hired, guests served, orders lost, money earned in all) and the minute each first milestone was seen.
 /// </summary>
 internal sealed class Timeline
 {
-    public readonly record struct Row(double Minute, double Money, int Gold, int Level, int Rooms, int Stations, int Dishes, int Staff, int Served, int OrdersLost);
+    public readonly record struct Row(double Minute, double Money, int Gold, int Level, int Rooms, int Stations, int Dishes, int Staff, int Served, int OrdersLost, long Earned = 0);
 
     private readonly List<Row> _rows = new();
     private Row? _start;
@@ -47,6 +47,7 @@ internal sealed class Timeline
     {
         var row = Read(minute, game, ordersLost);
         Last = row;
+        if (WingInReach == null && WingZone(game) is { } wing && wing.GetCurPrice() <= row.Money + InPiles(game)) WingInReach = minute;
         foreach (var room in game.Layout.Rooms)
         {
             if (!room.IsUnlock) continue;
@@ -70,6 +71,44 @@ internal sealed class Timeline
         }
     }
 
+    private long _collected, _lastCount;
+
+    // The money collected in all: the task service's count starts again with each collect-money task.
+    private long Collected()
+    {
+        long now = GameEntry.Task.CollectMoneyCount;
+        _collected += now >= _lastCount ? now - _lastCount : now;
+        _lastCount = now;
+        return _collected;
+    }
+
+    /// <summary>The first room of the seafood wing, the last stage of the restaurant.</summary>
+    public const StreetGrill.Game.Core.Data.RoomID Wing = StreetGrill.Game.Core.Data.RoomID.海产包厢区;
+
+    /// <summary>The first minute the seafood wing's pay zone was open with its price in the purse and the piles.</summary>
+    public double? WingInReach { get; private set; }
+
+    /// <summary>The seafood wing's pay zone while it is open (the room it is entered from bought, itself not yet).</summary>
+    public static StreetGrill.Game.Interaction.Unlock.InteractiveUnLockBuiding? WingZone(RestaurantGame game)
+    {
+        foreach (var room in game.Layout.Rooms)
+        {
+            if (room.RoomID != Wing || room.IsUnlock) continue;
+            var zone = room.UnlockZoneObject?.GetComponent<StreetGrill.Game.Interaction.Unlock.InteractiveUnLockBuiding>();
+            return zone != null && zone.GameObject.ActiveInHierarchy && zone.IsZoneOpen ? zone : null;
+        }
+        return null;
+    }
+
+    /// <summary>Money lying in piles nobody has collected yet.</summary>
+    public static double InPiles(RestaurantGame game)
+    {
+        double sum = 0;
+        foreach (var pile in game.World.FindObjectsOfType<StreetGrill.Game.Interaction.Money.InteractiveGetMoney>())
+            if (pile.GameObject.ActiveInHierarchy) sum += pile.Money;
+        return sum;
+    }
+
     private Row Read(double minute, RestaurantGame game, int ordersLost)
     {
         var data = GameEntry.Data;
@@ -85,10 +124,10 @@ internal sealed class Timeline
         int served = ClaimedOrders;
         var book = GameEntry.Order;
         foreach (var kind in Enum.GetValues<OrderType>()) served += book.GetOrderTypeCount(kind);
-        return new Row(minute, data.Money, data.Gold, data.Level, rooms, stations, dishes, GameEntry.Staff.Roster.Count, served, ordersLost);
+        return new Row(minute, data.Money, data.Gold, data.Level, rooms, stations, dishes, GameEntry.Staff.Roster.Count, served, ordersLost, Collected());
     }
 
-    public const string CsvHeader = "minute,money,gold,level,rooms,stations,dishes,staff,served,orders_lost";
+    public const string CsvHeader = "minute,money,gold,level,rooms,stations,dishes,staff,served,orders_lost,earned";
 
     public string ToCsv()
     {
@@ -96,7 +135,7 @@ internal sealed class Timeline
         foreach (var r in _rows)
         {
             text.Append(string.Create(CultureInfo.InvariantCulture,
-                $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost}\n"));
+                $"{r.Minute:0.00},{r.Money:0},{r.Gold},{r.Level},{r.Rooms},{r.Stations},{r.Dishes},{r.Staff},{r.Served},{r.OrdersLost},{r.Earned}\n"));
         }
         return text.ToString();
     }
@@ -117,6 +156,6 @@ internal sealed class Timeline
         static string M(double? m) => m is { } v ? v.ToString("0.00", CultureInfo.InvariantCulture) : "never";
         var l = Last;
         return string.Create(CultureInfo.InvariantCulture,
-            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}");
+            $"first dish {M(FirstDish)} min, first station {M(FirstStation)} min, first room {M(FirstRoom)} min, first hire {M(FirstHire)} min; at {l.Minute:0.0} min: money {l.Money:0}, gold {l.Gold}, level {l.Level}, rooms {l.Rooms}, stations {l.Stations}, dishes {l.Dishes}, staff {l.Staff}, served {l.Served}, orders lost {l.OrdersLost}, earned {l.Earned}, main task {GameEntry.Task?.GetCurTaskData()?.ID ?? "none"}, seafood wing within reach at {M(WingInReach)} min");
     }
 }

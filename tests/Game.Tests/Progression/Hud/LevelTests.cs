@@ -4,7 +4,7 @@ using Xunit;
 
 namespace StreetGrill.Game.Tests.Progression.Hud;
 
-/// <summary>The experience bar over the shipped level steps (105, 150, 215, ...) and the level-up found there.</summary>
+/// <summary>The experience bar over the shipped level steps (30, 45, 65, ...) and the level-up found there.</summary>
 public class LevelTests
 {
     private static HudFixture Open(int level, int exp)
@@ -19,12 +19,12 @@ public class LevelTests
 
     [Theory]
     // level, exp -> level, bar text, fill, level-ups
-    [InlineData(1, 0, 1, "0/105", 0f, 0)]
-    [InlineData(1, 104, 1, "104/105", 104f / 105f, 0)]
-    [InlineData(1, 105, 2, "0/150", 0f, 1)]           // equal to the running sum: the step is passed
-    [InlineData(1, 300, 3, "45/215", 45f / 215f, 1)]  // two steps at once: one popup
-    [InlineData(3, 300, 3, "45/215", 45f / 215f, 0)]
-    [InlineData(6, 300, 6, "45/215", 45f / 215f, 0)]  // experience never lowers the level
+    [InlineData(1, 0, 1, "0/30", 0f, 0)]
+    [InlineData(1, 29, 1, "29/30", 29f / 30f, 0)]
+    [InlineData(1, 30, 2, "0/45", 0f, 1)]           // equal to the running sum: the step is passed
+    [InlineData(1, 100, 3, "25/65", 25f / 65f, 1)]  // two steps at once: one popup
+    [InlineData(3, 100, 3, "25/65", 25f / 65f, 0)]
+    [InlineData(6, 100, 6, "25/65", 25f / 65f, 0)]  // experience never lowers the level
     public void The_bar_shows_the_progress_inside_the_step_and_a_passed_step_raises_the_level(int level, int exp, int expectLevel, string text, float fill, int levelUps)
     {
         using var f = Open(level, exp);
@@ -57,14 +57,14 @@ public class LevelTests
     [Fact]
     public void Experience_earned_while_open_fills_the_bar_and_levels_up_once()
     {
-        using var f = Open(1, 100);
+        using var f = Open(1, 20);
         GameEntry.Data.AddExp(20, needUpdateUI: true);
         f.Seconds(0.1f);
         Assert.Equal(2, GameEntry.Data.Level);
         Assert.Equal(1, UILevelUp.Opened);
-        Assert.Equal("15/150", f.Hud.txtInfoProgress.Text);
+        Assert.Equal("10/45", f.Hud.txtInfoProgress.Text);
         f.Seconds(0.3f);
-        Assert.Equal(0.1f, f.Hud.Progress.FillAmount, 3);
+        Assert.Equal(10f / 45f, f.Hud.Progress.FillAmount, 3);
         Assert.Equal("2", f.Hud.txtLevel.Text);
         // The info bubble names the level and its income bonus.
         Assert.Contains("2", f.Hud.txtInfoLevel.Text);

@@ -81,6 +81,8 @@ public class FirstTasksPlayTests
             foreach (string work in new[] { "order", "cook", "collect", "buy" })
                 Assert.True(jobs.ContainsKey(work), "the run never did " + work);
             Assert.Empty(run.Watch.AllFaults());
+            // The last claim may have raised the level: its popup holds the input until it is tapped away.
+            for (int i = 0; i < 60 * 3 && !GameEntry.Input.IsEnableInput; i++) run.Game.Step(1, run.Watch.AfterFrame);
             Assert.True(GameEntry.Input.IsEnableInput, "the run ended with the player's input off");
         }
         finally { TestGame.DeleteDir(dir); }

@@ -15,8 +15,8 @@ public class WorkExperienceTests
 {
     [Theory]
     // experience saved before, the bar after one order, the level after it
-    [InlineData(0, "2/105", 1)]
-    [InlineData(104, "1/150", 2)]
+    [InlineData(0, "2/30", 1)]
+    [InlineData(29, "1/45", 2)]
     public void An_order_taken_shows_its_experience_on_the_bar_and_raises_the_level_it_reaches(int before, string bar, int level)
     {
         using var f = new HudFixture(() =>
