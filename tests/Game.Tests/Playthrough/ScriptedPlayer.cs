@@ -300,8 +300,10 @@ internal sealed class ScriptedPlayer
 
     private InteractiveUnLockByMoney? CheapestAffordable()
     {
-        // The seafood wing is what a player works towards: once it can be paid it comes before anything cheaper.
-        if (Timeline.WingZone(_game) is { } wing && !Refused(wing) && wing.GetCurPrice() <= GameEntry.Data.Money) return wing;
+        // The seafood wing is what a player works towards: once the purse and the piles would pay for it, nothing
+        // cheaper is bought until it is (the piles are gathered first).
+        if (Timeline.WingZone(_game) is { } wing && !Refused(wing) && wing.GetCurPrice() <= GameEntry.Data.Money + Timeline.InPiles(_game))
+            return wing.GetCurPrice() <= GameEntry.Data.Money ? wing : null;
         InteractiveUnLockByMoney? best = null;
         int bestPrice = int.MaxValue;
         double now = Now;
