@@ -606,19 +606,7 @@ internal sealed class ScriptedPlayer
     // The nearest dirty spot of a table or a toilet: stand in it until the cleaning is over.
     private bool Clean()
     {
-        InteractiveCleanBase? best = null;
-        float bestDistance = float.MaxValue;
-        var at = _game.Player.Transform.Position;
-        foreach (var zone in _game.World.FindObjectsOfType<InteractiveCleanBase>())
-        {
-            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || !zone.HasDirt || zone.IsUsing || Refused(zone)) continue;
-            float d = Vector3.DistanceSquared(zone.ZonePos, at);
-            if (d < bestDistance)
-            {
-                best = zone;
-                bestDistance = d;
-            }
-        }
+        var best = Open<InteractiveCleanBase>(z => z.HasDirt && !z.IsUsing && !Refused(z));
         if (best == null) return false;
         if (!WalkTo(best.ZonePos, 0.2f)) return Refuse(best);
         for (int i = 0; i < 60 * 20 && best.HasDirt && best.GameObject.ActiveInHierarchy; i++) _game.Step(1, _afterFrame);
@@ -676,24 +664,8 @@ internal sealed class ScriptedPlayer
         return true;
     }
 
-    private InteractiveGiveAndGetSupplyBox? ShelfOf(StreetGrill.Game.Restaurant.Supply.SupplyType type)
-    {
-        InteractiveGiveAndGetSupplyBox? best = null;
-        float bestDistance = float.MaxValue;
-        var at = _game.Player.Transform.Position;
-        foreach (var zone in _game.World.FindObjectsOfType<InteractiveGiveAndGetSupplyBox>())
-        {
-            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || Refused(zone)) continue;
-            if (zone.Shelf is not { } s || s.SupplyType != type || s.CurrentBoxCount == 0) continue;
-            float d = Vector3.DistanceSquared(zone.ZonePos, at);
-            if (d < bestDistance)
-            {
-                best = zone;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
+    private InteractiveGiveAndGetSupplyBox? ShelfOf(StreetGrill.Game.Restaurant.Supply.SupplyType type) =>
+        Open<InteractiveGiveAndGetSupplyBox>(z => !Refused(z) && z.Shelf is { } s && s.SupplyType == type && s.CurrentBoxCount != 0);
 
     private bool Refused(InteractiveItemBase zone) => _refused.TryGetValue(zone, out double until) && until > Now;
 
@@ -704,14 +676,14 @@ internal sealed class ScriptedPlayer
     }
 
     /// <summary>The open zone of the kind nearest the cook, or null.</summary>
-    private T? Open<T>() where T : InteractiveItemBase
+    private T? Open<T>(Func<T, bool>? usable = null) where T : InteractiveItemBase
     {
         T? best = null;
         float bestDistance = float.MaxValue;
         var at = _game.Player.Transform.Position;
         foreach (var zone in _game.World.FindObjectsOfType<T>())
         {
-            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen) continue;
+            if (!zone.GameObject.ActiveInHierarchy || !zone.IsZoneOpen || (usable != null && !usable(zone))) continue;
             float d = Vector3.DistanceSquared(zone.ZonePos, at);
             if (d < bestDistance)
             {
