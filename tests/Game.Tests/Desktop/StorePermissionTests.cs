@@ -143,6 +143,35 @@ public sealed class StorePermissionTests : IDisposable
     private static string[] Entries(string dir) =>
         Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
+    // The other user must reach the game's build: a checkout in a private folder (a fresh clone under mktemp) hides
+    // it, so the build is copied once to a folder everyone may read.
+    private static readonly Lazy<string> DllOthersCanRun = new(() =>
+    {
+        string dll = DesktopExe.DllPath;
+        bool reachable = true;
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(dll)!); dir != null && reachable; dir = dir.Parent)
+            reachable = (File.GetUnixFileMode(dir.FullName) & UnixFileMode.OtherExecute) != 0;
+        if (reachable) return dll;
+        string copy = Path.Combine(Path.GetTempPath(), "streetgrill-desktop-" + Guid.NewGuid().ToString("N"));
+        CopyOpen(Path.GetDirectoryName(dll)!, copy);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { Directory.Delete(copy, recursive: true); } catch (IOException) { } };
+        return Path.Combine(copy, Path.GetFileName(dll));
+    });
+
+    private static void CopyOpen(string from, string to)
+    {
+        const UnixFileMode open = (UnixFileMode)0x1ED; // rwxr-xr-x
+        Directory.CreateDirectory(to);
+        File.SetUnixFileMode(to, open);
+        foreach (string f in Directory.GetFiles(from))
+        {
+            string target = Path.Combine(to, Path.GetFileName(f));
+            File.Copy(f, target);
+            File.SetUnixFileMode(target, File.GetUnixFileMode(target) | UnixFileMode.OtherRead | UnixFileMode.GroupRead);
+        }
+        foreach (string d in Directory.GetDirectories(from)) CopyOpen(d, Path.Combine(to, Path.GetFileName(d)));
+    }
+
     private DesktopExe.Result RunGame(string? setpriv, params string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
@@ -162,7 +191,7 @@ public sealed class StorePermissionTests : IDisposable
             psi.Environment["HOME"] = home;
             psi.Environment["DOTNET_CLI_HOME"] = home;
         }
-        psi.ArgumentList.Add(DesktopExe.DllPath);
+        psi.ArgumentList.Add(setpriv != null ? DllOthersCanRun.Value : DesktopExe.DllPath);
         foreach (string a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
